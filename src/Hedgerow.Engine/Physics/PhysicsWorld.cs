@@ -1,0 +1,373 @@
+using System.Numerics;
+
+namespace Hedgerow.Engine;
+
+/// <summary>
+/// Trigger contacts and overlap queries. The broad phase is a uniform grid over
+/// the x-y plane rebuilt each step (sorted cell keys, no per-frame allocation
+/// once warm), so the cost stays near-linear in the number of colliders.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    public const int AllLayers = -1;
+
+    // Cell edge in world units; enemies are about one unit wide, projectiles less.
+    private const float CellSize = 2f;
+
+    // A collider covering more cells than this is tested against everything instead.
+    private const int MaxCellsPerCollider = 64;
+
+    private readonly World world;
+    private readonly List<Collider?> byId = new();
+    private readonly Stack<int> freeIds = new();
+    private readonly List<int> oversized = new();
+    private readonly List<long> newPairs = new();
+    private HashSet<long> previousPairs = new();
+    private HashSet<long> currentPairs = new();
+    private bool[] reset = new bool[64];
+    private Vector3[] mins = new Vector3[64];
+    private Vector3[] maxs = new Vector3[64];
+    private bool[] taking = new bool[64];
+    private long[] cellKeys = new long[256];
+    private int[] cellItems = new int[256];
+    private long nextSequence;
+    private long[] sequences = new long[64];
+
+    internal PhysicsWorld(World world) => this.world = world;
+
+    public int ColliderCount => byId.Count - freeIds.Count;
+
+    internal void Register(Collider c)
+    {
+        if (c.physicsId >= 0)
+        {
+            return;
+        }
+
+        var id = freeIds.Count > 0 ? freeIds.Pop() : byId.Count;
+        if (id == byId.Count)
+        {
+            byId.Add(c);
+        }
+        else
+        {
+            byId[id] = c;
+        }
+
+        EnsureCapacity(id + 1);
+        sequences[id] = ++nextSequence;
+        reset[id] = true;
+        c.physicsId = id;
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.physicsId < 0)
+        {
+            return;
+        }
+
+        byId[c.physicsId] = null;
+        freeIds.Push(c.physicsId);
+        reset[c.physicsId] = true;
+        c.physicsId = -1;
+    }
+
+    internal void OnColliderOff(Collider c)
+    {
+        if (c.physicsId >= 0)
+        {
+            reset[c.physicsId] = true;
+        }
+    }
+
+    /// <summary>An object left the hierarchy's active set: its colliders start afresh when they return.</summary>
+    internal void OnDeactivated(GameObject root)
+    {
+        foreach (var comp in root.Components)
+        {
+            if (comp is Collider c)
+            {
+                OnColliderOff(c);
+            }
+        }
+
+        foreach (var child in root.Children)
+        {
+            OnDeactivated(child);
+        }
+    }
+
+    /// <summary>Finds the pairs that began to overlap since the last step and calls their contact hooks.</summary>
+    internal void Step()
+    {
+        var n = byId.Count;
+        var entryCount = 0;
+        oversized.Clear();
+        for (var id = 0; id < n; id++)
+        {
+            var c = byId[id];
+            taking[id] = c is not null && c.TakesPart;
+            if (!taking[id])
+            {
+                continue;
+            }
+
+            c!.GetBounds(out mins[id], out maxs[id]);
+            CellRange(id, out var x0, out var y0, out var x1, out var y1);
+            var cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
+            if (cells > MaxCellsPerCollider)
+            {
+                oversized.Add(id);
+                continue;
+            }
+
+            for (var cx = x0; cx <= x1; cx++)
+            {
+                for (var cy = y0; cy <= y1; cy++)
+                {
+                    EnsureCellCapacity(entryCount + 1);
+                    cellKeys[entryCount] = CellKey(cx, cy);
+                    cellItems[entryCount] = id;
+                    entryCount++;
+                }
+            }
+        }
+
+        Array.Sort(cellKeys, cellItems, 0, entryCount);
+
+        currentPairs.Clear();
+        var start = 0;
+        while (start < entryCount)
+        {
+            var end = start + 1;
+            while (end < entryCount && cellKeys[end] == cellKeys[start])
+            {
+                end++;
+            }
+
+            var key = cellKeys[start];
+            var cellX = (int)(key >> 32);
+            var cellY = (int)(uint)key;
+            for (var i = start; i < end; i++)
+            {
+                for (var j = i + 1; j < end; j++)
+                {
+                    TestPair(cellItems[i], cellItems[j], cellX, cellY, checkCell: true);
+                }
+            }
+
+            start = end;
+        }
+
+        foreach (var big in oversized)
+        {
+            for (var id = 0; id < n; id++)
+            {
+                if (id != big && taking[id] && (!IsOversized(id) || id > big))
+                {
+                    TestPair(big, id, 0, 0, checkCell: false);
+                }
+            }
+        }
+
+        newPairs.Clear();
+        foreach (var pair in currentPairs)
+        {
+            var a = (int)(pair >> 32);
+            var b = (int)(uint)pair;
+            if (!previousPairs.Contains(pair) || reset[a] || reset[b])
+            {
+                newPairs.Add(pair);
+            }
+        }
+
+        Array.Clear(reset, 0, n);
+        (previousPairs, currentPairs) = (currentPairs, previousPairs);
+
+        // Deterministic order: by the colliders' registration order.
+        newPairs.Sort();
+        foreach (var pair in newPairs)
+        {
+            var a = byId[(int)(pair >> 32)];
+            var b = byId[(int)(uint)pair];
+            if (a is null || b is null || !a.TakesPart || !b.TakesPart)
+            {
+                continue;
+            }
+
+            world.DeliverContact(a, b);
+            if (a.TakesPart && b.TakesPart)
+            {
+                world.DeliverContact(b, a);
+            }
+        }
+    }
+
+    private bool IsOversized(int id)
+    {
+        foreach (var o in oversized)
+        {
+            if (o == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void TestPair(int a, int b, int cellX, int cellY, bool checkCell)
+    {
+        var ca = byId[a]!;
+        var cb = byId[b]!;
+        if (!ca.IsTrigger && !cb.IsTrigger)
+        {
+            return;
+        }
+
+        if (ca.GameObject == cb.GameObject)
+        {
+            return;
+        }
+
+        ref var minA = ref mins[a];
+        ref var maxA = ref maxs[a];
+        ref var minB = ref mins[b];
+        ref var maxB = ref maxs[b];
+        if (minA.X > maxB.X || minB.X > maxA.X || minA.Y > maxB.Y || minB.Y > maxA.Y || minA.Z > maxB.Z || minB.Z > maxA.Z)
+        {
+            return;
+        }
+
+        if (checkCell)
+        {
+            // Count the pair only in the first cell the two share.
+            var fx = Cell(MathF.Max(minA.X, minB.X));
+            var fy = Cell(MathF.Max(minA.Y, minB.Y));
+            if (fx != cellX || fy != cellY)
+            {
+                return;
+            }
+        }
+
+        if (!ca.Overlaps(cb))
+        {
+            return;
+        }
+
+        var first = sequences[a] <= sequences[b] ? a : b;
+        var second = first == a ? b : a;
+        currentPairs.Add(((long)first << 32) | (uint)second);
+    }
+
+    // ---------------------------------------------------------------- queries
+
+    /// <summary>Colliders overlapping the box, in registration order, filtered by layer mask.</summary>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, List<Collider> results, int layerMask = AllLayers)
+    {
+        results.Clear();
+        var min = center - halfExtents;
+        var max = center + halfExtents;
+        foreach (var c in byId)
+        {
+            if (c is not null && c.TakesPart && InMask(c, layerMask) && c.OverlapsBox(min, max))
+            {
+                results.Add(c);
+            }
+        }
+
+        SortByRegistration(results);
+        return results.Count;
+    }
+
+    /// <summary>Colliders overlapping the sphere, in registration order, filtered by layer mask.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers)
+    {
+        results.Clear();
+        foreach (var c in byId)
+        {
+            if (c is not null && c.TakesPart && InMask(c, layerMask) && c.OverlapsSphere(center, radius))
+            {
+                results.Add(c);
+            }
+        }
+
+        SortByRegistration(results);
+        return results.Count;
+    }
+
+    public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, int layerMask = AllLayers)
+    {
+        var list = new List<Collider>();
+        OverlapBox(center, halfExtents, list, layerMask);
+        return list.ToArray();
+    }
+
+    public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers)
+    {
+        var list = new List<Collider>();
+        OverlapSphere(center, radius, list, layerMask);
+        return list.ToArray();
+    }
+
+    private static bool InMask(Collider c, int mask) => (mask & (1 << (c.GameObject.Layer & 31))) != 0;
+
+    private void SortByRegistration(List<Collider> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var seq = sequences[item.physicsId];
+            var j = i - 1;
+            while (j >= 0 && sequences[list[j].physicsId] > seq)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+
+            list[j + 1] = item;
+        }
+    }
+
+    // ---------------------------------------------------------------- grid
+
+    private static int Cell(float v) => (int)MathF.Floor(v / CellSize);
+
+    private static long CellKey(int cx, int cy) => ((long)cx << 32) | (uint)cy;
+
+    private void CellRange(int id, out int x0, out int y0, out int x1, out int y1)
+    {
+        x0 = Cell(mins[id].X);
+        y0 = Cell(mins[id].Y);
+        x1 = Cell(maxs[id].X);
+        y1 = Cell(maxs[id].Y);
+    }
+
+    private void EnsureCapacity(int n)
+    {
+        if (n <= mins.Length)
+        {
+            return;
+        }
+
+        var size = Math.Max(n, mins.Length * 2);
+        Array.Resize(ref mins, size);
+        Array.Resize(ref maxs, size);
+        Array.Resize(ref taking, size);
+        Array.Resize(ref reset, size);
+        Array.Resize(ref sequences, size);
+    }
+
+    private void EnsureCellCapacity(int n)
+    {
+        if (n <= cellKeys.Length)
+        {
+            return;
+        }
+
+        var size = Math.Max(n, cellKeys.Length * 2);
+        Array.Resize(ref cellKeys, size);
+        Array.Resize(ref cellItems, size);
+    }
+}
