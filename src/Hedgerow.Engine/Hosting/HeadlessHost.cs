@@ -1,0 +1,110 @@
+using Hedgerow.Engine.Platform;
+
+namespace Hedgerow.Engine.Hosting;
+
+/// <summary>
+/// Runs a world without a window: fixed frame time, silent audio, scripted
+/// input, a seeded random and a data folder of its own. Every game test drives
+/// the game through it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly bool ownsDataFolder;
+
+    public HeadlessHost(int seed = 12345, float frameSeconds = 1f / 60f, string? dataFolder = null, string? assetFolder = null)
+    {
+        FrameSeconds = frameSeconds;
+        ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "hedgerow-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Log = new CapturingLog();
+        Audio = new SilentAudioService();
+        Input = new ScriptedInput();
+        App = new HeadlessApp();
+        Random = new SeededRandom(seed);
+        WebRequests = new AssetWebRequests();
+        Files = new LocalFileService(DataFolder, assetFolder ?? Path.Combine(AppContext.BaseDirectory, "assets"));
+        Save = new JsonSaveLibrary(Path.Combine(DataFolder, "save.json"), Log);
+        World = new World(new Services
+        {
+            Log = Log,
+            Audio = Audio,
+            Input = Input,
+            Save = Save,
+            Files = Files,
+            App = App,
+            Random = Random,
+            WebRequests = WebRequests,
+        });
+    }
+
+    public World World { get; }
+
+    public float FrameSeconds { get; }
+
+    public string DataFolder { get; }
+
+    public CapturingLog Log { get; }
+
+    public SilentAudioService Audio { get; }
+
+    public ScriptedInput Input { get; }
+
+    public HeadlessApp App { get; }
+
+    public SeededRandom Random { get; }
+
+    public AssetWebRequests WebRequests { get; }
+
+    public LocalFileService Files { get; }
+
+    public JsonSaveLibrary Save { get; }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        WebRequests.Tick();
+        World.Step(FrameSeconds);
+    }
+
+    public void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs as many frames as make up <paramref name="seconds"/> of real time (rounded to the nearest frame).</summary>
+    public void StepSeconds(float seconds) => StepFrames((int)MathF.Round(seconds / FrameSeconds));
+
+    /// <summary>Steps until the condition holds or <paramref name="maxFrames"/> have run; returns whether it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 100_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        if (ownsDataFolder)
+        {
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}
