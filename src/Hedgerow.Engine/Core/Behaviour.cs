@@ -38,7 +38,10 @@ public abstract class Behaviour : Component
             }
 
             enabled = value;
-            GameObject.World.OnBehaviourEnabledChanged(this);
+            if (IsAttached)
+            {
+                GameObject.World.OnBehaviourEnabledChanged(this);
+            }
         }
     }
 
