@@ -10,12 +10,15 @@ namespace Hedgerow.Engine.Hosting;
 public sealed class HeadlessHost : IDisposable
 {
     private readonly bool ownsDataFolder;
+    private bool disposed;
 
     public HeadlessHost(int seed = 12345, float frameSeconds = 1f / 60f, string? dataFolder = null, string? assetFolder = null)
     {
         FrameSeconds = frameSeconds;
         ownsDataFolder = dataFolder is null;
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "hedgerow-test-" + Guid.NewGuid().ToString("N"));
+
+        // A fresh folder of its own (private to the user), deleted again by Dispose.
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("hedgerow-test-").FullName;
         Directory.CreateDirectory(DataFolder);
         Log = new CapturingLog();
         Audio = new SilentAudioService();
@@ -94,16 +97,24 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>Deletes the data folder when the host made it; a folder handed in is left alone.</summary>
     public void Dispose()
     {
-        if (ownsDataFolder)
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        if (ownsDataFolder && Directory.Exists(DataFolder))
         {
             try
             {
                 Directory.Delete(DataFolder, recursive: true);
             }
-            catch (IOException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
+                Log.Warning($"Test data folder {DataFolder} could not be deleted: {ex.Message}");
             }
         }
     }

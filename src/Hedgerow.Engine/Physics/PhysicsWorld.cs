@@ -12,7 +12,7 @@ public sealed class PhysicsWorld
     public const int AllLayers = -1;
 
     // Cell edge in world units; enemies are about one unit wide, projectiles less.
-    private const float CellSize = 2f;
+    private const float CellSize = 1f;
 
     // A collider covering more cells than this is tested against everything instead.
     private const int MaxCellsPerCollider = 64;
@@ -22,8 +22,11 @@ public sealed class PhysicsWorld
     private readonly Stack<int> freeIds = new();
     private readonly List<int> oversized = new();
     private readonly List<long> newPairs = new();
-    private HashSet<long> previousPairs = new();
-    private HashSet<long> currentPairs = new();
+    // Overlapping pairs of the last and of this step, kept sorted so that new pairs come from one merge.
+    private long[] previousPairs = new long[256];
+    private int previousCount;
+    private long[] currentPairs = new long[256];
+    private int currentCount;
     private bool[] reset = new bool[64];
     private Vector3[] mins = new Vector3[64];
     private Vector3[] maxs = new Vector3[64];
@@ -32,6 +35,11 @@ public sealed class PhysicsWorld
     private int[] cellItems = new int[256];
     private long nextSequence;
     private long[] sequences = new long[64];
+    private bool[] triggers = new bool[64];
+    private int[] layers = new int[64];
+    private GameObject?[] owners = new GameObject?[64];
+    private Vector4[] spheres = new Vector4[64];
+    private readonly uint[] layerMatrix = CreateFullMatrix();
 
     internal PhysicsWorld(World world) => this.world = world;
 
@@ -114,6 +122,10 @@ public sealed class PhysicsWorld
             }
 
             c!.GetBounds(out mins[id], out maxs[id]);
+            triggers[id] = c.IsTrigger;
+            layers[id] = c.GameObject.Layer & 31;
+            owners[id] = c.GameObject;
+            spheres[id] = c is SphereCollider s ? new Vector4(s.WorldCenter, s.WorldRadius) : new Vector4(0, 0, 0, -1);
             CellRange(id, out var x0, out var y0, out var x1, out var y1);
             var cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
             if (cells > MaxCellsPerCollider)
@@ -136,7 +148,19 @@ public sealed class PhysicsWorld
 
         Array.Sort(cellKeys, cellItems, 0, entryCount);
 
-        currentPairs.Clear();
+        // Gather what the pair test reads into arrays in cell order, so the inner loop stays in cache.
+        EnsureGatherCapacity(entryCount);
+        for (var k = 0; k < entryCount; k++)
+        {
+            var id = cellItems[k];
+            gMin[k] = mins[id];
+            gMax[k] = maxs[id];
+            var trigger = triggers[id] ? TriggerBit : 0UL;
+            gMask[k] = layerMatrix[layers[id]] | trigger;
+            gBit[k] = (1UL << layers[id]) | trigger;
+        }
+
+        currentCount = 0;
         var start = 0;
         while (start < entryCount)
         {
@@ -151,8 +175,25 @@ public sealed class PhysicsWorld
             var cellY = (int)(uint)key;
             for (var i = start; i < end; i++)
             {
+                var minI = gMin[i];
+                var maxI = gMax[i];
+                var maskI = gMask[i];
                 for (var j = i + 1; j < end; j++)
                 {
+                    // Layers must meet, and at least one of the two must be a trigger.
+                    var bitJ = gBit[j];
+                    if ((maskI & bitJ & LayerBits) == 0 || ((maskI | bitJ) & TriggerBit) == 0)
+                    {
+                        continue;
+                    }
+
+                    ref var minJ = ref gMin[j];
+                    ref var maxJ = ref gMax[j];
+                    if (minI.X > maxJ.X || minJ.X > maxI.X || minI.Y > maxJ.Y || minJ.Y > maxI.Y || minI.Z > maxJ.Z || minJ.Z > maxI.Z)
+                    {
+                        continue;
+                    }
+
                     TestPair(cellItems[i], cellItems[j], cellX, cellY, checkCell: true);
                 }
             }
@@ -171,12 +212,20 @@ public sealed class PhysicsWorld
             }
         }
 
+        // Sorted pairs give a deterministic contact order and let one merge find the new ones.
+        Array.Sort(currentPairs, 0, currentCount);
         newPairs.Clear();
-        foreach (var pair in currentPairs)
+        var p = 0;
+        for (var k = 0; k < currentCount; k++)
         {
-            var a = (int)(pair >> 32);
-            var b = (int)(uint)pair;
-            if (!previousPairs.Contains(pair) || reset[a] || reset[b])
+            var pair = currentPairs[k];
+            while (p < previousCount && previousPairs[p] < pair)
+            {
+                p++;
+            }
+
+            var known = p < previousCount && previousPairs[p] == pair;
+            if (!known || reset[(int)(pair >> 32)] || reset[(int)(uint)pair])
             {
                 newPairs.Add(pair);
             }
@@ -184,9 +233,9 @@ public sealed class PhysicsWorld
 
         Array.Clear(reset, 0, n);
         (previousPairs, currentPairs) = (currentPairs, previousPairs);
+        previousCount = currentCount;
+        currentCount = 0;
 
-        // Deterministic order: by the colliders' registration order.
-        newPairs.Sort();
         foreach (var pair in newPairs)
         {
             var a = byId[(int)(pair >> 32)];
@@ -219,14 +268,7 @@ public sealed class PhysicsWorld
 
     private void TestPair(int a, int b, int cellX, int cellY, bool checkCell)
     {
-        var ca = byId[a]!;
-        var cb = byId[b]!;
-        if (!ca.IsTrigger && !cb.IsTrigger)
-        {
-            return;
-        }
-
-        if (ca.GameObject == cb.GameObject)
+        if ((!triggers[a] && !triggers[b]) || (layerMatrix[layers[a]] & (1u << layers[b])) == 0 || owners[a] == owners[b])
         {
             return;
         }
@@ -251,14 +293,20 @@ public sealed class PhysicsWorld
             }
         }
 
-        if (!ca.Overlaps(cb))
+        // Boxes are decided by their bounds; spheres need the exact test.
+        if ((spheres[a].W >= 0 || spheres[b].W >= 0) && !byId[a]!.Overlaps(byId[b]!))
         {
             return;
         }
 
         var first = sequences[a] <= sequences[b] ? a : b;
         var second = first == a ? b : a;
-        currentPairs.Add(((long)first << 32) | (uint)second);
+        if (currentCount == currentPairs.Length)
+        {
+            Array.Resize(ref currentPairs, currentPairs.Length * 2);
+        }
+
+        currentPairs[currentCount++] = ((long)first << 32) | (uint)second;
     }
 
     // ---------------------------------------------------------------- queries
@@ -357,6 +405,59 @@ public sealed class PhysicsWorld
         Array.Resize(ref taking, size);
         Array.Resize(ref reset, size);
         Array.Resize(ref sequences, size);
+        Array.Resize(ref triggers, size);
+        Array.Resize(ref layers, size);
+        Array.Resize(ref owners, size);
+        Array.Resize(ref spheres, size);
+    }
+
+    private static uint[] CreateFullMatrix()
+    {
+        var m = new uint[32];
+        Array.Fill(m, uint.MaxValue);
+        return m;
+    }
+
+    /// <summary>Whether colliders on two layers make contacts (all pairs do unless told otherwise).</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        layerA &= 31;
+        layerB &= 31;
+        if (ignore)
+        {
+            layerMatrix[layerA] &= ~(1u << layerB);
+            layerMatrix[layerB] &= ~(1u << layerA);
+        }
+        else
+        {
+            layerMatrix[layerA] |= 1u << layerB;
+            layerMatrix[layerB] |= 1u << layerA;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => (layerMatrix[layerA & 31] & (1u << (layerB & 31))) == 0;
+
+    // Gathered masks: bits 0-31 are layers, bit 32 says the collider is a trigger.
+    private const ulong TriggerBit = 1UL << 32;
+    private const ulong LayerBits = 0xFFFF_FFFFUL;
+
+    private Vector3[] gMin = new Vector3[256];
+    private Vector3[] gMax = new Vector3[256];
+    private ulong[] gMask = new ulong[256];
+    private ulong[] gBit = new ulong[256];
+
+    private void EnsureGatherCapacity(int n)
+    {
+        if (n <= gMin.Length)
+        {
+            return;
+        }
+
+        var size = Math.Max(n, gMin.Length * 2);
+        Array.Resize(ref gMin, size);
+        Array.Resize(ref gMax, size);
+        Array.Resize(ref gMask, size);
+        Array.Resize(ref gBit, size);
     }
 
     private void EnsureCellCapacity(int n)

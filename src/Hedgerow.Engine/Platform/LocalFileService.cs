@@ -14,6 +14,9 @@ public sealed class LocalFileService : IFileService
 
     public string AssetPath { get; }
 
+    /// <summary>The player's folders (see <see cref="DataFolders"/>).</summary>
+    public static LocalFileService ForCurrentUser() => new(DataFolders.PersistentData(), DataFolders.Assets());
+
     public bool Exists(string path) => File.Exists(path);
 
     public string ReadAllText(string path) => File.ReadAllText(path);

@@ -1,0 +1,32 @@
+using Hedgerow.Engine;
+
+namespace Hedgerow.Core.Configs;
+
+/// <summary>
+/// Tuning of one skill. Loaded from "tuning/skills/&lt;SkillType&gt;.json"; the
+/// templates are set by the scene, not by the file.
+/// </summary>
+public sealed class SkillConfig
+{
+    public int minLevel = 1;
+    public float tickingDuration = 3f;
+    public float startImpactRadius = 1f;
+    public float skillDamage;
+    public Template? skillTemplate;
+    public float coolDown = 5f;
+
+    // Optional
+    public float timeBetweenNewTileEffect = 0.3f;
+    public bool showImageOnTile;
+    public Template? imageToShowOnTile;
+    public Template? animalToMove;
+
+    // Boost Skills
+    public float boostDuration = 1f;
+    public float boostInterval = 0.1f;
+
+    // Level Up Skills
+    public float damageIncreasePercentagePerLevel = 10f;
+    public float cooldownDecreasePercentagePerLevel = 10f;
+    public float minimalCooldownDuration = 2f;
+}
