@@ -128,7 +128,7 @@ public sealed class PhysicsWorld
             spheres[id] = c is SphereCollider s ? new Vector4(s.WorldCenter, s.WorldRadius) : new Vector4(0, 0, 0, -1);
             CellRange(id, out var x0, out var y0, out var x1, out var y1);
             var cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
-            if (cells > MaxCellsPerCollider)
+            if (cells > MaxCellsPerCollider || x0 < -CellOffset || x1 >= CellOffset || y0 < -CellOffset || y1 >= CellOffset)
             {
                 oversized.Add(id);
                 continue;
@@ -139,7 +139,7 @@ public sealed class PhysicsWorld
                 for (var cy = y0; cy <= y1; cy++)
                 {
                     EnsureCellCapacity(entryCount + 1);
-                    cellKeys[entryCount] = CellKey(cx, cy);
+                    cellKeys[entryCount] = CellKey(cx, cy, layers[id]);
                     cellItems[entryCount] = id;
                     entryCount++;
                 }
@@ -155,46 +155,42 @@ public sealed class PhysicsWorld
             var id = cellItems[k];
             gMin[k] = mins[id];
             gMax[k] = maxs[id];
-            var trigger = triggers[id] ? TriggerBit : 0UL;
-            gMask[k] = layerMatrix[layers[id]] | trigger;
-            gBit[k] = (1UL << layers[id]) | trigger;
+            gTrigger[k] = triggers[id];
         }
 
         currentCount = 0;
         var start = 0;
         while (start < entryCount)
         {
-            var end = start + 1;
-            while (end < entryCount && cellKeys[end] == cellKeys[start])
+            // One cell: its entries are sorted by layer, so each layer is a contiguous run.
+            var cell = cellKeys[start] >> LayerKeyBits;
+            var end = start;
+            var runCount = 0;
+            while (end < entryCount && cellKeys[end] >> LayerKeyBits == cell)
             {
+                if (end == start || cellKeys[end] != cellKeys[end - 1])
+                {
+                    runStarts[runCount++] = end;
+                }
+
                 end++;
             }
 
-            var key = cellKeys[start];
-            var cellX = (int)(key >> 32);
-            var cellY = (int)(uint)key;
-            for (var i = start; i < end; i++)
+            runStarts[runCount] = end;
+            var cellX = (int)(cell >> CellAxisBits) - CellOffset;
+            var cellY = (int)(cell & CellAxisMask) - CellOffset;
+            for (var ra = 0; ra < runCount; ra++)
             {
-                var minI = gMin[i];
-                var maxI = gMax[i];
-                var maskI = gMask[i];
-                for (var j = i + 1; j < end; j++)
+                var layerA = (int)(cellKeys[runStarts[ra]] & LayerKeyMask);
+                for (var rb = ra; rb < runCount; rb++)
                 {
-                    // Layers must meet, and at least one of the two must be a trigger.
-                    var bitJ = gBit[j];
-                    if ((maskI & bitJ & LayerBits) == 0 || ((maskI | bitJ) & TriggerBit) == 0)
+                    var layerB = (int)(cellKeys[runStarts[rb]] & LayerKeyMask);
+                    if ((layerMatrix[layerA] & (1u << layerB)) == 0)
                     {
                         continue;
                     }
 
-                    ref var minJ = ref gMin[j];
-                    ref var maxJ = ref gMax[j];
-                    if (minI.X > maxJ.X || minJ.X > maxI.X || minI.Y > maxJ.Y || minJ.Y > maxI.Y || minI.Z > maxJ.Z || minJ.Z > maxI.Z)
-                    {
-                        continue;
-                    }
-
-                    TestPair(cellItems[i], cellItems[j], cellX, cellY, checkCell: true);
+                    TestRuns(runStarts[ra], runStarts[ra + 1], runStarts[rb], runStarts[rb + 1], ra == rb, cellX, cellY);
                 }
             }
 
@@ -382,7 +378,44 @@ public sealed class PhysicsWorld
 
     private static int Cell(float v) => (int)MathF.Floor(v / CellSize);
 
-    private static long CellKey(int cx, int cy) => ((long)cx << 32) | (uint)cy;
+    // Sort key: cell x and y (24 bits each, offset to be positive), then the layer in the low 5 bits.
+    private const int LayerKeyBits = 5;
+    private const long LayerKeyMask = 31;
+    private const int CellAxisBits = 24;
+    private const long CellAxisMask = (1L << CellAxisBits) - 1;
+    private const int CellOffset = 1 << 23;
+
+    private static long CellKey(int cx, int cy, int layer) =>
+        ((((long)(cx + CellOffset) & CellAxisMask) << CellAxisBits | ((long)(cy + CellOffset) & CellAxisMask)) << LayerKeyBits) | (long)layer;
+
+    private readonly int[] runStarts = new int[33];
+
+    /// <summary>Tests every pair between two runs of one cell (within one run when <paramref name="same"/>).</summary>
+    private void TestRuns(int a0, int a1, int b0, int b1, bool same, int cellX, int cellY)
+    {
+        for (var i = a0; i < a1; i++)
+        {
+            var minI = gMin[i];
+            var maxI = gMax[i];
+            var triggerI = gTrigger[i];
+            for (var j = same ? i + 1 : b0; j < b1; j++)
+            {
+                if (!triggerI && !gTrigger[j])
+                {
+                    continue;
+                }
+
+                ref var minJ = ref gMin[j];
+                ref var maxJ = ref gMax[j];
+                if (minI.X > maxJ.X || minJ.X > maxI.X || minI.Y > maxJ.Y || minJ.Y > maxI.Y || minI.Z > maxJ.Z || minJ.Z > maxI.Z)
+                {
+                    continue;
+                }
+
+                TestPair(cellItems[i], cellItems[j], cellX, cellY, checkCell: true);
+            }
+        }
+    }
 
     private void CellRange(int id, out int x0, out int y0, out int x1, out int y1)
     {
@@ -437,14 +470,10 @@ public sealed class PhysicsWorld
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => (layerMatrix[layerA & 31] & (1u << (layerB & 31))) == 0;
 
-    // Gathered masks: bits 0-31 are layers, bit 32 says the collider is a trigger.
-    private const ulong TriggerBit = 1UL << 32;
-    private const ulong LayerBits = 0xFFFF_FFFFUL;
 
     private Vector3[] gMin = new Vector3[256];
     private Vector3[] gMax = new Vector3[256];
-    private ulong[] gMask = new ulong[256];
-    private ulong[] gBit = new ulong[256];
+    private bool[] gTrigger = new bool[256];
 
     private void EnsureGatherCapacity(int n)
     {
@@ -456,8 +485,7 @@ public sealed class PhysicsWorld
         var size = Math.Max(n, gMin.Length * 2);
         Array.Resize(ref gMin, size);
         Array.Resize(ref gMax, size);
-        Array.Resize(ref gMask, size);
-        Array.Resize(ref gBit, size);
+        Array.Resize(ref gTrigger, size);
     }
 
     private void EnsureCellCapacity(int n)

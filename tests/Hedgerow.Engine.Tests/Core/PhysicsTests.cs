@@ -134,4 +134,23 @@ public class PhysicsTests
         Assert.Equal(new[] { "enemy" }, lane.Contacts.Select(c => c.GameObject.Name));
         Assert.Single(enemy.Contacts);
     }
+
+    [Fact]
+    public void IgnoredLayerPairsMakeNoContactWhileOtherLayersInTheSameCellStillMeet()
+    {
+        using var host = Host();
+        var w = host.World;
+        w.Physics.IgnoreLayerCollision(9, 9);
+        var bulletA = Body(w, "bulletA", Vector3.Zero, trigger: true, layer: 9);
+        var bulletB = Body(w, "bulletB", new Vector3(0.1f, 0, 0), trigger: true, layer: 9);
+        var enemy = Body(w, "enemy", new Vector3(0.2f, 0, 0), trigger: true, layer: 8);
+        var post = Body(w, "post", new Vector3(-0.1f, 0, 0), trigger: false, layer: 3);
+        host.Step();
+
+        Assert.Equal(new[] { "enemy", "post" }, bulletA.Contacts.Select(c => c.GameObject.Name).Order());
+        Assert.Equal(new[] { "enemy", "post" }, bulletB.Contacts.Select(c => c.GameObject.Name).Order());
+        Assert.Equal(new[] { "bulletA", "bulletB", "post" }, enemy.Contacts.Select(c => c.GameObject.Name).Order());
+        Assert.Equal(3, post.Contacts.Count);
+        Assert.True(w.Physics.GetIgnoreLayerCollision(9, 9));
+    }
 }
