@@ -9,6 +9,7 @@ public static class Program
     private static readonly Dictionary<string, Func<BenchmarkResult>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
         ["physics"] = PhysicsBenchmark.Run,
+        ["gameplay"] = GameplayBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -51,9 +51,9 @@ public sealed class GameObject : EngineObject
 
     public GameObject? Parent { get; private set; }
 
-    public IReadOnlyList<GameObject> Children => children;
+    public ReadOnlyItems<GameObject> Children => new(children);
 
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyItems<Component> Components => new(components);
 
     public bool ActiveSelf => activeSelf;
 

@@ -69,7 +69,7 @@ public sealed class World
     public string ActiveSceneName { get; private set; } = string.Empty;
 
     /// <summary>Live objects, in creation order (may hold destroyed ones until the frame ends).</summary>
-    public IReadOnlyList<GameObject> Objects => objects;
+    public ReadOnlyItems<GameObject> Objects => new(objects);
 
     /// <summary>Makes this world the one that new objects join.</summary>
     public void MakeCurrent() => current = this;

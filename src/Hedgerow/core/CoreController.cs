@@ -1,4 +1,5 @@
 using Hedgerow.Audio;
+using Hedgerow.Battlefield;
 using Hedgerow.Engine;
 using Hedgerow.Progression;
 
@@ -16,14 +17,25 @@ public sealed class CoreController : Behaviour
     public const string HubTag = "Core";
 
     // Declaration order follows the hub's reference table; add new references in their place.
+    private LaneController? laneController;
     public CardSaveHandler? cardSaveHandler;
     public GoldController? goldController;
     public CurrentRunValuesHolder? currentRunValuesHolder;
     public DevConfigController? devConfig;
+    public PlayerShootingController? playerShootingController;
     public RunTimer? runTimer;
+    public FarmHealthController? farmHealthController;
     public SoundPlayer? soundPlayer;
+    public SelectedClassHandler? selectedClassHandler;
+    public PlayerMovementController? playerMovementController;
     public MusicPlayer? musicPlayer;
+    public TouchHandler? touchHandler;
     public DeviceConfiguration? deviceConfiguration;
+
+    public LaneController? GetLaneController() => laneController;
+
+    /// <summary>Scene data: the lane controller, which is reached through <see cref="GetLaneController"/>.</summary>
+    internal void SetLaneController(LaneController controller) => laneController = controller;
 
     /// <summary>The hub of the running scene, or null when the scene has none.</summary>
     public static CoreController? Find(World world) => world.FindWithTag(HubTag)?.GetComponent<CoreController>();

@@ -64,6 +64,7 @@ public sealed class RunTimer : Behaviour
         secs = (int)MathF.Floor(seconds % 60f);
     }
 
+    // Interpolated into a string of its own: no boxing, one small string per shown second.
     private static string Format(int minutes, int seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+        string.Create(CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00}");
 }

@@ -19,7 +19,14 @@ public static class GameplayScene
         SceneParts.BuildAudio(world, hub, CurrentScene.Gameplay);
         SceneParts.BuildLocalisation(world);
         BuildRunState(world, hub);
+        GameplayField.BuildPhysicsLayers(world);
+        GameplayField.BuildCamera(world, hub);
+        var lanes = GameplayField.BuildField(world, hub);
+        GameplayField.BuildFarm(world, hub);
+        GameplayField.BuildHero(world, hub, lanes);
+        GameplayField.BuildScenery(world);
         BuildHud(world, hub);
+        GameplayField.BuildTouchButtons(world, hub);
     }
 
     /// <summary>The run's tallies and its card upgrades.</summary>

@@ -1,0 +1,64 @@
+namespace Hedgerow.Battlefield;
+
+/// <summary>
+/// The drawing keys of the field's sprites, figures, particles and buttons,
+/// shared by the scene and the renderer's drawings.
+/// </summary>
+public static class ArtKeys
+{
+    // Ground and tiles.
+    public const string Meadow = "FieldMeadow";
+    public const string TileSoil = "FieldTileSoil";
+    public const string TileGrass = "FieldTileGrass";
+    public const string TilePath = "FieldTilePath";
+    public const string TileSpawn = "FieldTileSpawn";
+
+    // Lane goals: the stump stays, the post on it falls with the goal.
+    public const string LaneGoalStump = "LaneGoalStump";
+    public const string LaneGoalPost = "LaneGoalPost";
+    public const string LaneGoalRubble = "LaneGoalRubble";
+    public const string IconFire = "ElementIconFire";
+    public const string IconIce = "ElementIconIce";
+    public const string IconPoison = "ElementIconPoison";
+    public const string IconElectro = "ElementIconElectro";
+    public const string IconSlow = "ElementIconSlow";
+
+    // Bars (images on world-space canvases): the interface's bar drawings, the fill tinted by the image.
+    public const string BarBack = "UI/BarFrame";
+    public const string BarFill = "UI/BarFill";
+
+    // The farm.
+    public const string Barn = "FarmBarn";
+
+    // Heroes (creature figures).
+    public const string HeroKitty = "HeroKitty";
+    public const string HeroWolfy = "HeroWolfy";
+    public const string HeroFoxy = "HeroFoxy";
+    public const string HeroPorky = "HeroPorky";
+    public const string HeroFluffy = "HeroFluffy";
+
+    // Projectiles.
+    public const string ProjectilePlain = "ProjectilePlain";
+    public const string ProjectileIce = "ProjectileIce";
+    public const string ProjectileFire = "ProjectileFire";
+    public const string ProjectilePoison = "ProjectilePoison";
+    public const string ProjectileElectro = "ProjectileElectro";
+    public const string ProjectileSlow = "ProjectileSlow";
+    public const string ProjectileCannonball = "ProjectileCannonball";
+
+    // Particles.
+    public const string ParticleSplinter = "ParticleSplinter";
+    public const string ParticleDust = "ParticleDust";
+    public const string ParticleStraw = "ParticleStraw";
+    public const string ParticleSpark = "ParticleSpark";
+
+    // Scenery.
+    public const string Tree = "SceneryTree";
+    public const string Bush = "SceneryBush";
+    public const string HayBale = "SceneryHayBale";
+    public const string Fence = "SceneryFence";
+
+    // On-screen buttons.
+    public const string TouchUp = "TouchArrowUp";
+    public const string TouchDown = "TouchArrowDown";
+}

@@ -1,0 +1,32 @@
+using Hedgerow.Core.Configs;
+using Hedgerow.Engine;
+
+namespace Hedgerow.Battlefield;
+
+/// <summary>Shows the element of a shooting lane goal: one icon for each of the five turret elements.</summary>
+public sealed class LaneGoalIconHandler : Behaviour
+{
+    public GameObject? slow;
+    public GameObject? fire;
+    public GameObject? ice;
+    public GameObject? poison;
+    public GameObject? electro;
+
+    /// <summary>Shows the icon of the element and hides the others; any other kind hides all five.</summary>
+    public void SetIconBasedOnBulletType(BulletType bulletType)
+    {
+        SetShown(slow, bulletType == BulletType.Slow);
+        SetShown(fire, bulletType == BulletType.Fire);
+        SetShown(ice, bulletType == BulletType.Ice);
+        SetShown(poison, bulletType == BulletType.Poison);
+        SetShown(electro, bulletType == BulletType.Electro);
+    }
+
+    private static void SetShown(GameObject? icon, bool shown)
+    {
+        if (icon.IsAlive())
+        {
+            icon!.SetActive(shown);
+        }
+    }
+}

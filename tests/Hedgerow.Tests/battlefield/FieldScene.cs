@@ -1,0 +1,105 @@
+using Hedgerow.Battlefield;
+using Hedgerow.Core;
+using Hedgerow.Core.Configs;
+using Hedgerow.Engine;
+using Hedgerow.Engine.Hosting;
+using Hedgerow.Persistence;
+using Hedgerow.Scenes;
+
+namespace Hedgerow.Tests.Battlefield;
+
+/// <summary>The run's scene on a headless host, with handles on the field's parts.</summary>
+internal sealed class FieldScene : IDisposable
+{
+    private FieldScene(HeadlessHost host)
+    {
+        Host = host;
+        Hub = CoreController.Find(host.World)!;
+        Lanes = Hub.GetLaneController()!;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public CoreController Hub { get; }
+
+    public LaneController Lanes { get; }
+
+    public ConfigManager Config => ConfigManager.Instance!;
+
+    public PlayerMovementController Movement => Hub.playerMovementController!;
+
+    public PlayerShootingController Shooting => Hub.playerShootingController!;
+
+    public FarmHealthController Farm => Hub.farmHealthController!;
+
+    /// <summary>
+    /// Loads "Gameplay". <paramref name="beforeLoad"/> runs once the world exists (saves,
+    /// the chosen hero); <paramref name="beforeStart"/> once the scene is built, before the
+    /// first frame (tuning values, switches). With <paramref name="heroShoots"/> false the
+    /// hero's shooting never starts. The first frame has run when this returns.
+    /// </summary>
+    public static FieldScene Load(
+        Action? beforeLoad = null,
+        Action<FieldScene>? beforeStart = null,
+        bool heroShoots = true,
+        float frameSeconds = 1f / 60f)
+    {
+        var host = new HeadlessHost(frameSeconds: frameSeconds);
+        host.World.ThrowOnHookFailure = true;
+        GameScenes.RegisterAll(host.World);
+        beforeLoad?.Invoke();
+        host.World.LoadSceneNow(GameScenes.Gameplay);
+        var scene = new FieldScene(host);
+        if (!heroShoots)
+        {
+            scene.Shooting.Enabled = false;
+        }
+
+        beforeStart?.Invoke(scene);
+        host.Step();
+        host.Audio.ClearRecord();
+        return scene;
+    }
+
+    public Lane Lane(int number) => Array.Find(Lanes.lanes, l => l.GetLaneNumber() == number)!;
+
+    /// <summary>Takes the lanes with these numbers off the field, keeping the others' order.</summary>
+    public void RemoveLanes(params int[] numbers) =>
+        Lanes.lanes = Array.FindAll(Lanes.lanes, l => Array.IndexOf(numbers, l.GetLaneNumber()) < 0);
+
+    public int CountSounds(string path) => Host.Audio.OneShots.Count(s => s.Path == path);
+
+    /// <summary>Live objects carrying a component of the type.</summary>
+    public List<T> Live<T>() where T : class => World.FindObjectsOfType<T>();
+
+    public void Dispose()
+    {
+        World.Time.TimeScale = 1f;
+        SaveHandler.SetSelectedCharacterClass(SaveHandler.DefaultCharacterClass);
+        Host.Dispose();
+    }
+}
+
+/// <summary>An enemy stand-in: an object tagged "Enemy" with a trigger box, counting the contacts it gets.</summary>
+internal sealed class EnemyProbe : Behaviour
+{
+    public int Contacts { get; private set; }
+
+    public static EnemyProbe Place(World world, System.Numerics.Vector3 position, float size = 0.8f)
+    {
+        var obj = new GameObject(world, "Enemy") { Tag = "Enemy", Layer = PhysicsLayers.Enemies };
+        obj.Transform.Position = position;
+        obj.AddComponent(new BoxCollider { IsTrigger = true, Size = new System.Numerics.Vector3(size, size, 1f) });
+        return obj.AddComponent(new EnemyProbe());
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(Bullet.BulletTag))
+        {
+            Contacts++;
+        }
+    }
+}
