@@ -1,0 +1,88 @@
+// The drawing registry: every sprite key the game uses names a drawing made of shapes.
+//
+// Adding drawings (the whole API):
+//   1. Make one static class per topic in Art/ (e.g. BattlefieldDrawings.cs) with
+//          public static void Register(DrawingRegistry r)
+//      that calls r.Add("Key", Method) for each drawing, where each drawing is
+//          static void Method(in DrawContext c)
+//      drawing into the box c.Center/c.Size with the Paint primitives, the Palette
+//      colours passed through c.T(...) (the tint), c.P(u, v) for points (u 0 back to
+//      1 front, v 0 top to 1 bottom; mirrored when the sprite is flipped) and
+//      c.Outline for the outline thickness. Drawings face right. No allocation.
+//   2. List the class in Drawings.RegisterAll.
+//   Creatures: r.Add("Key", new CreatureDrawing { ... }) with the creature's
+//   parameters; it animates from the figure's state by itself.
+//
+// Keys are case-sensitive; adding a key twice throws. A key that has no drawing
+// shows a magenta placeholder box and logs one warning per key (Draw, Find).
+
+using Hedgerow.Engine.Platform;
+using Raylib_cs;
+
+namespace Hedgerow.Desktop.Art;
+
+/// <summary>A drawing: paints itself into the box the context describes.</summary>
+public delegate void Drawing(in DrawContext c);
+
+/// <summary>Maps sprite keys to drawings (see the notes at the top of this file).</summary>
+public sealed class DrawingRegistry
+{
+    private readonly Dictionary<string, Drawing> drawings = new(StringComparer.Ordinal);
+    private readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    private static readonly Drawing Placeholder = DrawPlaceholder;
+    private readonly ILog log;
+
+    public DrawingRegistry(ILog log) => this.log = log;
+
+    /// <summary>The registered keys.</summary>
+    public IReadOnlyCollection<string> Keys => drawings.Keys;
+
+    public void Add(string key, Drawing drawing)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        ArgumentNullException.ThrowIfNull(drawing);
+        if (!drawings.TryAdd(key, drawing))
+        {
+            throw new ArgumentException($"A drawing named '{key}' is registered already.", nameof(key));
+        }
+    }
+
+    /// <summary>Registers a parametric creature under its key.</summary>
+    public void Add(string key, CreatureDrawing creature)
+    {
+        ArgumentNullException.ThrowIfNull(creature);
+        Add(key, creature.Draw);
+    }
+
+    public bool Contains(string key) => drawings.ContainsKey(key);
+
+    /// <summary>Draws the key's drawing, or the placeholder (with one warning per key) when it has none.</summary>
+    public void Draw(string key, in DrawContext c) => Find(key)(in c);
+
+    /// <summary>The key's drawing; for a key without one the placeholder, warning the first time the key is asked for.</summary>
+    public Drawing Find(string key)
+    {
+        if (drawings.TryGetValue(key, out var drawing))
+        {
+            return drawing;
+        }
+
+        if (warned.Add(key))
+        {
+            log.Warning($"Art: no drawing is registered for the sprite key '{key}'; showing a placeholder.");
+        }
+
+        return Placeholder;
+    }
+
+    /// <summary>The box for a missing drawing: magenta with a dark cross, impossible to overlook.</summary>
+    public static void DrawPlaceholder(in DrawContext c)
+    {
+        var r = c.Rect;
+        Raylib.DrawRectangleRec(r, Palette.Placeholder);
+        var thickness = MathF.Max(2f, MathF.Min(r.Width, r.Height) * 0.08f);
+        Raylib.DrawRectangleLinesEx(r, thickness, Palette.Ink);
+        Raylib.DrawLineEx(new(r.X, r.Y), new(r.X + r.Width, r.Y + r.Height), thickness, Palette.Ink);
+        Raylib.DrawLineEx(new(r.X + r.Width, r.Y), new(r.X, r.Y + r.Height), thickness, Palette.Ink);
+    }
+}

@@ -1,0 +1,287 @@
+using System.Numerics;
+using Hedgerow.Desktop.Art;
+using Hedgerow.Engine;
+using Hedgerow.Engine.Rendering;
+using Hedgerow.Engine.UI;
+using Hedgerow.Desktop.Rendering;
+using EngineColor = Hedgerow.Engine.Rendering.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Hedgerow.Desktop.Showcase;
+
+/// <summary>
+/// A small scene of everything the renderer draws, in the game's style: the farm field
+/// with its five lanes, sprites, animated creatures, a particle burst, a world-space bar
+/// and a screen canvas with images, a focusable button, a slider and text in Latin,
+/// Cyrillic and CJK script. Laid out in reference pixels (1920x1080, y down) and
+/// converted to world units by a camera of 100 pixels per unit.
+/// </summary>
+public static class ShowcaseScene
+{
+    public const string Name = "Showcase";
+
+    private const float PixelsPerUnit = 100f;
+    private const float LaneTop = 372f;
+    private const float LaneHeight = 141.6f;
+
+    public static void Build(World world)
+    {
+        var camera = new GameObject(world, "Camera");
+        camera.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent(new Camera { OrthographicSize = 5.4f, BackgroundColor = Engine(Palette.SkyHorizon) });
+
+        BuildScenery(world);
+        var director = new GameObject(world, "Director").AddComponent(new ShowcaseDirector());
+        BuildCreatures(world, director);
+        BuildInterface(world, director);
+    }
+
+    // ------------------------------------------------------------ field
+
+    private static void BuildScenery(World world)
+    {
+        Sprite(world, "Sky", ShowcaseDrawings.Sky, 960f, 170f, 1920f, 340f, -100);
+        Sprite(world, "Hills", ShowcaseDrawings.Hills, 960f, 285f, 1920f, 110f, -95);
+        Sprite(world, "Hedge", ShowcaseDrawings.Hedge, 960f, 338f, 1960f, 92f, -90);
+        for (var lane = 0; lane < 5; lane++)
+        {
+            var s = Sprite(world, "Lane" + lane, ShowcaseDrawings.Lane, 960f, LaneCenter(lane), 1920f, LaneHeight + 1f, -80);
+            s.Color = lane % 2 == 0 ? EngineColor.White : new EngineColor(0.9f, 0.93f, 0.88f, 1f);
+        }
+
+        Sprite(world, "Barn", ShowcaseDrawings.Barn, 150f, 560f, 300f, 330f, 5);
+        Sprite(world, "HayBale", ShowcaseDrawings.HayBale, 130f, 905f, 150f, 120f, 40);
+        Sprite(world, "HayBale2", ShowcaseDrawings.HayBale, 200f, 1010f, 130f, 104f, 44);
+        for (var lane = 0; lane < 5; lane++)
+        {
+            Sprite(world, "Post" + lane, ShowcaseDrawings.Post, 335f, LaneCenter(lane) - 22f, 64f, 116f, 20 + lane * 2);
+        }
+    }
+
+    private static void BuildCreatures(World world, ShowcaseDirector director)
+    {
+        var laneY = new float[5];
+        for (var lane = 0; lane < 5; lane++)
+        {
+            laneY[lane] = WorldY(LaneCenter(lane) - 62f);
+        }
+
+        director.laneY = laneY;
+        director.kitty = Figure(world, "Kitty", "Kitty", 480f, LaneCenter(2) - 62f, 150f, 160f, flip: false, order: 34);
+
+        var rat = Figure(world, "Rat", "Rat", 1120f, LaneCenter(2) - 46f, 130f, 100f, flip: true, order: 35);
+        director.rat = rat;
+        director.ratStartX = WorldX(1300f);
+        director.ratEndX = WorldX(760f);
+        director.hitSparks = Sparks(world, rat.GameObject);
+        director.ratHealth = HealthBar(world, rat.GameObject);
+
+        var boar = Figure(world, "Boar", "Boar", 1560f, LaneCenter(4) - 58f, 180f, 150f, flip: true, order: 39);
+        director.boar = boar;
+        director.boarStartX = WorldX(1700f);
+        director.boarEndX = WorldX(1200f);
+
+        var ball = new GameObject(world, "YarnBall");
+        ball.AddComponent(new SpriteRenderer { SpriteKey = ShowcaseDrawings.YarnBall, Size = new Vector2(0.36f, 0.36f), SortingOrder = 50 });
+        director.ball = ball;
+    }
+
+    private static CreatureFigure Figure(World world, string name, string key, float x, float y, float w, float h, bool flip, int order)
+    {
+        var obj = new GameObject(world, name);
+        obj.Position = new Vector3(WorldX(x), WorldY(y), 0f);
+        return obj.AddComponent(new CreatureFigure { FigureKey = key, Size = new Vector2(w, h) / PixelsPerUnit, FlipX = flip, SortingOrder = order });
+    }
+
+    private static ParticleSystem Sparks(World world, GameObject parent)
+    {
+        var obj = new GameObject(world, "HitSparks", parent);
+        obj.Transform.LocalPosition = new Vector3(-0.3f, 0.1f, 0f);
+        var sparks = obj.AddComponent(new ParticleSystem
+        {
+            PlayOnAwake = false,
+            Looping = false,
+            Duration = 0.05f,
+            RateOverTime = 0f,
+            StartLifetime = 0.9f,
+            StartSpeedMin = 1.5f,
+            StartSpeedMax = 3.4f,
+            StartSize = 0.26f,
+            StartColor = Engine(Palette.Spark),
+            Gravity = 5f,
+            EmitAngle = 90f,
+            SpreadAngle = 160f,
+            ShapeRadius = 0.1f,
+            SpriteKey = ShowcaseDrawings.Spark,
+            SortingOrder = 60,
+            MaxParticles = 48,
+        });
+        sparks.Bursts.Add(new ParticleBurst(0f, 18));
+        return sparks;
+    }
+
+    /// <summary>A bar that follows the rat: a world-space canvas above its head.</summary>
+    private static Image HealthBar(World world, GameObject parent)
+    {
+        var obj = new GameObject(world, "RatBar", parent);
+        obj.Transform.LocalPosition = new Vector3(0f, 0.75f, 0f);
+        obj.AddComponent(new RectTransform { SizeDelta = new Vector2(96f, 16f) });
+        obj.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, PixelsPerUnit = PixelsPerUnit });
+        var frame = Stretched(world, obj, "Frame");
+        frame.GameObject.AddComponent(new Image { SpriteKey = UiDrawings.BarFrame, RaycastTarget = false });
+        var fill = Stretched(world, obj, "Fill");
+        return fill.GameObject.AddComponent(new Image { SpriteKey = UiDrawings.BarFill, Color = Engine(Palette.Health), Filled = true, RaycastTarget = false });
+    }
+
+    // ------------------------------------------------------------ interface
+
+    private static void BuildInterface(World world, ShowcaseDirector director)
+    {
+        var canvas = new GameObject(world, "Canvas");
+        canvas.AddComponent(new RectTransform());
+        canvas.AddComponent(new Canvas { SortOrder = 10 });
+
+        // Title ribbon with the game's name.
+        var ribbon = Box(world, canvas, "Title", 40f, 26f, 540f, 130f);
+        ribbon.AddComponent(new Image { SpriteKey = UiDrawings.Ribbon, Color = Engine(Palette.ButtonOrange), RaycastTarget = false });
+        Label(world, ribbon, "TitleText", "Hedgerow", 78f, Palette.TextLight, outline: 6f, inset: new Vector4(0f, 0f, 0f, 24f));
+
+        // Experience bar under the title.
+        var bar = Box(world, canvas, "Experience", 70f, 172f, 480f, 34f);
+        bar.AddComponent(new Image { SpriteKey = UiDrawings.BarFrame, RaycastTarget = false });
+        var fill = Stretched(world, bar, "Fill");
+        director.experience = fill.GameObject.AddComponent(new Image { SpriteKey = UiDrawings.BarFill, Color = Engine(Palette.Experience), Filled = true, FillAmount = 0.6f, RaycastTarget = false });
+        Label(world, bar, "Level", "Level 3", 26f, Palette.TextLight, outline: 3f, inset: default);
+
+        // Daisy counter.
+        var counter = Box(world, canvas, "Daisies", 620f, 40f, 270f, 96f);
+        counter.AddComponent(new Image { SpriteKey = UiDrawings.Panel, RaycastTarget = false });
+        var icon = Box(world, counter, "Icon", 14f, 12f, 72f, 72f);
+        icon.AddComponent(new Image { SpriteKey = UiDrawings.DaisyIcon, RaycastTarget = false });
+        var amount = Label(world, counter, "Amount", "1 250", 48f, Palette.TextDark, outline: 0f, inset: new Vector4(96f, 0f, 18f, 0f));
+        amount.Alignment = TextAlignment.MiddleLeft;
+
+        // The panel: daisies in four scripts, a button and a slider.
+        var panel = Box(world, canvas, "Panel", 1352f, 26f, 530f, 540f);
+        panel.AddComponent(new Image { SpriteKey = UiDrawings.Panel, RaycastTarget = false });
+        var heading = Label(world, panel, "Heading", "Daisies", 44f, Palette.TextDark, outline: 0f, inset: new Vector4(0f, 26f, 0f, 0f));
+        heading.Alignment = TextAlignment.TopCenter;
+        Word(world, panel, "Russian", "Ромашки", FontCodepoints.Latin, 36f, 100f);
+        Word(world, panel, "ChineseSimplified", "雏菊", FontCodepoints.ChineseSimplified, 284f, 100f);
+        Word(world, panel, "ChineseTraditional", "雛菊", FontCodepoints.ChineseTraditional, 36f, 170f);
+        Word(world, panel, "Korean", "데이지", FontCodepoints.Korean, 284f, 170f);
+
+        var button = Box(world, panel, "PlayButton", 85f, 262f, 360f, 100f);
+        button.AddComponent(new Image { SpriteKey = UiDrawings.Button, Color = Engine(Palette.ButtonGreen) });
+        var play = button.AddComponent(new Button
+        {
+            Colors = ColorBlock.Default with
+            {
+                HighlightedColor = new EngineColor(1f, 0.97f, 0.86f, 1f),
+                SelectedColor = new EngineColor(1f, 0.93f, 0.7f, 1f),
+                PressedColor = new EngineColor(0.78f, 0.78f, 0.74f, 1f),
+                FadeDuration = 0.12f,
+            },
+        });
+        Label(world, button, "Label", "Play", 52f, Palette.TextLight, outline: 5f, inset: new Vector4(0f, 0f, 0f, 8f));
+        director.playButton = play;
+        director.clicksLabel = Label(world, panel, "Clicks", "Clicks: 0", 30f, Palette.InkSoft, outline: 0f, inset: default);
+        Place(director.clicksLabel.GameObject, 0f, 372f, 530f, 40f);
+
+        Label(world, panel, "MusicLabel", "Music", 30f, Palette.TextDark, outline: 0f, inset: default).Alignment = TextAlignment.MiddleLeft;
+        Place(panel.FindChild("MusicLabel")!, 60f, 430f, 200f, 40f);
+        var slider = BuildSlider(world, panel);
+        play.Navigation = new Navigation(slider, slider, null, null);
+        slider.Navigation = new Navigation(play, play, null, null);
+
+        // How to play the showcase, on a dark pill at the bottom.
+        var pill = Box(world, canvas, "HintPill", 430f, 1018f, 1060f, 48f);
+        pill.AddComponent(new Image { SpriteKey = UiDrawings.Pill, Color = Engine(Paint.WithAlpha(Palette.Ink, 0.7f)), RaycastTarget = false });
+        Label(world, pill, "Hint", "Arrows or d-pad: focus  ·  Enter, Space or A: press  ·  W/S: move the cat", 26f, Palette.TextLight, outline: 0f, inset: default);
+    }
+
+    private static Slider BuildSlider(World world, GameObject panel)
+    {
+        var obj = Box(world, panel, "MusicSlider", 70f, 476f, 390f, 30f);
+        obj.AddComponent(new Image { SpriteKey = UiDrawings.SliderTrack });
+        var area = Stretched(world, obj, "Fill");
+        area.GameObject.AddComponent(new Image { SpriteKey = UiDrawings.SliderFill, Color = Engine(Palette.Gold), RaycastTarget = false });
+        var handle = new GameObject(world, "Handle", obj);
+        var handleRect = handle.AddComponent(new RectTransform { SizeDelta = new Vector2(58f, 28f), Pivot = new Vector2(0.5f, 0.5f) });
+        handle.AddComponent(new Image { SpriteKey = UiDrawings.SliderHandle, RaycastTarget = false });
+        return obj.AddComponent(new Slider { FillRect = area, HandleRect = handleRect, Value = 0.7f });
+    }
+
+    private static void Word(World world, GameObject panel, string name, string text, string font, float x, float y)
+    {
+        var label = Label(world, panel, name, text, 46f, Palette.CatStripe, outline: 0f, inset: default);
+        label.Font = font;
+        Place(label.GameObject, x, y, 210f, 60f);
+    }
+
+    // ------------------------------------------------------------ helpers
+
+    private static SpriteRenderer Sprite(World world, string name, string key, float x, float y, float w, float h, int order)
+    {
+        var obj = new GameObject(world, name);
+        obj.Position = new Vector3(WorldX(x), WorldY(y), 0f);
+        return obj.AddComponent(new SpriteRenderer { SpriteKey = key, Size = new Vector2(w, h) / PixelsPerUnit, SortingOrder = order });
+    }
+
+    private static float LaneCenter(int lane) => LaneTop + LaneHeight * (lane + 0.5f);
+
+    private static float WorldX(float px) => (px - 960f) / PixelsPerUnit;
+
+    private static float WorldY(float py) => (540f - py) / PixelsPerUnit;
+
+    /// <summary>A child rect at (x, y) from its parent's top-left corner.</summary>
+    private static GameObject Box(World world, GameObject parent, string name, float x, float y, float w, float h)
+    {
+        var obj = new GameObject(world, name, parent);
+        obj.AddComponent(new RectTransform());
+        Place(obj, x, y, w, h);
+        return obj;
+    }
+
+    private static void Place(GameObject obj, float x, float y, float w, float h)
+    {
+        var rt = obj.GetComponent<RectTransform>()!;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.Zero;
+        rt.Pivot = Vector2.Zero;
+        rt.AnchoredPosition = new Vector2(x, y);
+        rt.SizeDelta = new Vector2(w, h);
+    }
+
+    private static RectTransform Stretched(World world, GameObject parent, string name)
+    {
+        var obj = new GameObject(world, name, parent);
+        var rt = obj.AddComponent(new RectTransform());
+        rt.StretchToParent();
+        return rt;
+    }
+
+    /// <summary>A label filling its parent, less the inset (left, top, right, bottom).</summary>
+    private static Text Label(World world, GameObject parent, string name, string value, float size, RColor color, float outline, Vector4 inset)
+    {
+        var obj = new GameObject(world, name, parent);
+        var rt = obj.AddComponent(new RectTransform());
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.Pivot = Vector2.Zero;
+        rt.AnchoredPosition = new Vector2(inset.X, inset.Y);
+        rt.SizeDelta = new Vector2(-inset.X - inset.Z, -inset.Y - inset.W);
+        return obj.AddComponent(new Text
+        {
+            Value = value,
+            FontSize = size,
+            Color = Engine(color),
+            OutlineWidth = outline,
+            OutlineColor = Engine(Palette.Ink),
+            WordWrap = false,
+            Font = FontCodepoints.Latin,
+        });
+    }
+
+    private static EngineColor Engine(RColor c) => EngineColor.FromBytes(c.R, c.G, c.B, c.A);
+}

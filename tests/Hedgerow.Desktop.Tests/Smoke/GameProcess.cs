@@ -1,0 +1,88 @@
+using System.Diagnostics;
+
+namespace Hedgerow.Desktop.Tests.Smoke;
+
+/// <summary>Runs the built game executable as a child process, with its own data folders, and collects what it printed.</summary>
+internal static class GameProcess
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    public static bool HasXvfb => FindOnPath("xvfb-run") is not null;
+
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Hedgerow.Desktop.dll");
+
+    /// <summary>Runs the game (under xvfb-run when <paramref name="underXvfb"/>) with the switches; returns exit code and output.</summary>
+    public static (int ExitCode, string Output) Run(IEnumerable<string> switches, bool underXvfb, Action<IDictionary<string, string?>>? environment = null)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
+        {
+            dotnet = "dotnet";
+        }
+
+        ProcessStartInfo info;
+        if (underXvfb)
+        {
+            info = new ProcessStartInfo(FindOnPath("xvfb-run")!);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet })
+            {
+                info.ArgumentList.Add(a);
+            }
+        }
+        else
+        {
+            info = new ProcessStartInfo(dotnet);
+        }
+
+        info.ArgumentList.Add(GameDll);
+        foreach (var s in switches)
+        {
+            info.ArgumentList.Add(s);
+        }
+
+        var data = Directory.CreateTempSubdirectory("hedgerow-smoke-").FullName;
+        info.Environment["HEDGEROW_DATA_DIR"] = Path.Combine(data, "data");
+        info.Environment["HEDGEROW_STATE_DIR"] = Path.Combine(data, "state");
+        environment?.Invoke(info.Environment);
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.UseShellExecute = false;
+        try
+        {
+            using var process = Process.Start(info)!;
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(Timeout))
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+                return (-1, $"timed out after {Timeout.TotalSeconds} s\n{stdout.Result}\n{stderr.Result}");
+            }
+
+            return (process.ExitCode, stdout.Result + "\n" + stderr.Result);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator))
+        {
+            if (folder.Length == 0)
+            {
+                continue;
+            }
+
+            var path = Path.Combine(folder, name);
+            if (File.Exists(path))
+            {
+                return path;
+            }
+        }
+
+        return null;
+    }
+}
