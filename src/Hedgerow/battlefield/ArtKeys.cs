@@ -27,6 +27,10 @@ public static class ArtKeys
     public const string BarBack = "UI/BarFrame";
     public const string BarFill = "UI/BarFill";
 
+    // Heads-up display: a rounded plate behind a counter, and the daisy icon.
+    public const string HudPlate = "UI/Pill";
+    public const string DaisyIcon = "UI/Daisy";
+
     // The farm.
     public const string Barn = "FarmBarn";
 

@@ -3,6 +3,7 @@ using Hedgerow.Audio;
 using Hedgerow.Core;
 using Hedgerow.Core.Configs;
 using Hedgerow.Engine;
+using Hedgerow.Engine.Rendering;
 using Hedgerow.Engine.UI;
 using Hedgerow.I18n;
 
@@ -85,5 +86,20 @@ public static class SceneParts
             SizeDelta = size,
         });
         return obj.AddComponent(new Text { FontSize = fontSize, Alignment = alignment, WordWrap = false });
+    }
+
+    /// <summary>An image anchored at a point of its parent's rect (drawn before later siblings).</summary>
+    public static Image CreateImage(World world, GameObject parent, string name, string spriteKey, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    {
+        var obj = new GameObject(world, name, parent);
+        obj.AddComponent(new RectTransform
+        {
+            AnchorMin = anchor,
+            AnchorMax = anchor,
+            Pivot = anchor,
+            AnchoredPosition = position,
+            SizeDelta = size,
+        });
+        return obj.AddComponent(new Image { SpriteKey = spriteKey, Color = color, RaycastTarget = false });
     }
 }
