@@ -1,5 +1,4 @@
 using Hedgerow.Desktop.Hosting;
-using Hedgerow.Desktop.Showcase;
 
 namespace Hedgerow.Desktop;
 
