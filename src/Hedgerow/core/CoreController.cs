@@ -1,6 +1,7 @@
 using Hedgerow.Audio;
 using Hedgerow.Battlefield;
 using Hedgerow.Engine;
+using Hedgerow.Engine.UI;
 using Hedgerow.Progression;
 
 namespace Hedgerow.Core;
@@ -18,6 +19,7 @@ public sealed class CoreController : Behaviour
 
     // Declaration order follows the hub's reference table; add new references in their place.
     private LaneController? laneController;
+    private GameObject? experienceSliderObject;
     public CardSaveHandler? cardSaveHandler;
     public GoldController? goldController;
     public CurrentRunValuesHolder? currentRunValuesHolder;
@@ -31,11 +33,26 @@ public sealed class CoreController : Behaviour
     public MusicPlayer? musicPlayer;
     public TouchHandler? touchHandler;
     public DeviceConfiguration? deviceConfiguration;
+    private Slider? _experienceSlider;
 
     public LaneController? GetLaneController() => laneController;
 
+    /// <summary>The slider of the experience bar; empty in a scene without one (the menu).</summary>
+    public Slider? GetPlayerExperienceSlider() => _experienceSlider;
+
     /// <summary>Scene data: the lane controller, which is reached through <see cref="GetLaneController"/>.</summary>
     internal void SetLaneController(LaneController controller) => laneController = controller;
+
+    /// <summary>Scene data: the experience bar's object, whose slider the hub takes at creation.</summary>
+    internal void SetExperienceSliderObject(GameObject bar) => experienceSliderObject = bar;
+
+    protected override void Awake()
+    {
+        if (experienceSliderObject is not null)
+        {
+            _experienceSlider = experienceSliderObject.GetComponent<Slider>();
+        }
+    }
 
     /// <summary>The hub of the running scene, or null when the scene has none.</summary>
     public static CoreController? Find(World world) => world.FindWithTag(HubTag)?.GetComponent<CoreController>();
