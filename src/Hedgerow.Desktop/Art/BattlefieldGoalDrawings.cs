@@ -52,15 +52,7 @@ public static class BattlefieldGoalDrawings
         var ink = c.Ink;
         var wood = c.T(Palette.Wood);
 
-        Span<Vector2> stake = stackalloc Vector2[5];
-        stake[0] = c.P(0.5f, 0.08f);
-        stake[1] = c.P(0.66f, 0.16f);
-        stake[2] = c.P(0.66f, 0.98f);
-        stake[3] = c.P(0.34f, 0.98f);
-        stake[4] = c.P(0.34f, 0.16f);
-        Paint.PolygonOutlined(stake, wood, o, ink);
-        Raylib.DrawRectangleRec(c.R(0.34f, 0.16f, 0.42f, 0.98f), Paint.Lighten(wood, 0.18f));
-        Raylib.DrawRectangleRec(c.R(0.58f, 0.16f, 0.66f, 0.98f), Paint.Darken(wood, 0.15f));
+        Paint.Stake(c, 0.34f, 0.66f, 0.08f, 0.16f, 0.98f, 0.08f, wood, o);
 
         // Crossbar with its pegs.
         var bar = c.R(0.08f, 0.5f, 0.92f, 0.6f);
@@ -205,25 +197,19 @@ public static class BattlefieldGoalDrawings
             Paint.Line(bolt[i], bolt[(i + 1) % bolt.Length], lw, c.Ink);
         }
 
-        // Two triangles make the bolt's halves.
-        Span<Vector2> upper = stackalloc Vector2[3];
-        upper[0] = bolt[0];
-        upper[1] = bolt[1];
-        upper[2] = bolt[2];
-        Paint.Polygon(upper, c.T(yellow));
-        upper[0] = bolt[0];
-        upper[1] = bolt[2];
-        upper[2] = bolt[5];
-        Paint.Polygon(upper, c.T(yellow));
-        Span<Vector2> lower = stackalloc Vector2[3];
-        lower[0] = bolt[3];
-        lower[1] = bolt[4];
-        lower[2] = bolt[5];
-        Paint.Polygon(lower, c.T(yellow));
-        lower[0] = bolt[3];
-        lower[1] = bolt[5];
-        lower[2] = bolt[2];
-        Paint.Polygon(lower, c.T(yellow));
+        // The bolt isn't convex: fill its two convex halves (each a fan round its tip).
+        var fill = c.T(yellow);
+        Span<Vector2> half = stackalloc Vector2[4];
+        half[0] = bolt[0];
+        half[1] = bolt[1];
+        half[2] = bolt[2];
+        half[3] = bolt[5];
+        Paint.Polygon(half, fill);
+        half[0] = bolt[3];
+        half[1] = bolt[4];
+        half[2] = bolt[5];
+        half[3] = bolt[2];
+        Paint.Polygon(half, fill);
     }
 
     private static void DrawSlow(in DrawContext c)

@@ -224,6 +224,24 @@ public static class Paint
         Line(a, b, thickness, color);
     }
 
+    /// <summary>
+    /// A wooden stake in a drawing's box: straight sides from <paramref name="u0"/> to <paramref name="u1"/>,
+    /// a point at <paramref name="tipV"/> over shoulders at <paramref name="shoulderV"/>, the foot at
+    /// <paramref name="footV"/>; a lit strip <paramref name="shade"/> wide down the back side and a shaded one down the front.
+    /// </summary>
+    public static void Stake(in DrawContext c, float u0, float u1, float tipV, float shoulderV, float footV, float shade, Color wood, float outline)
+    {
+        Span<Vector2> stake = stackalloc Vector2[5];
+        stake[0] = c.P((u0 + u1) * 0.5f, tipV);
+        stake[1] = c.P(u1, shoulderV);
+        stake[2] = c.P(u1, footV);
+        stake[3] = c.P(u0, footV);
+        stake[4] = c.P(u0, shoulderV);
+        PolygonOutlined(stake, wood, outline, c.Ink);
+        Raylib.DrawRectangleRec(c.R(u0, shoulderV, u0 + shade, footV), Lighten(wood, 0.18f));
+        Raylib.DrawRectangleRec(c.R(u1 - shade, shoulderV, u1, footV), Darken(wood, 0.15f));
+    }
+
     // ------------------------------------------------------------ shadow and text
 
     /// <summary>A soft shadow on the ground: stacked translucent ellipses.</summary>

@@ -228,15 +228,7 @@ public static class ShowcaseDrawings
         Paint.PolygonOutlined(flag, c.T(Palette.Health), o * 0.7f, ink);
 
         // Stake with a pointed top.
-        Span<Vector2> stake = stackalloc Vector2[5];
-        stake[0] = c.P(0.5f, 0.2f);
-        stake[1] = c.P(0.78f, 0.34f);
-        stake[2] = c.P(0.78f, 0.94f);
-        stake[3] = c.P(0.22f, 0.94f);
-        stake[4] = c.P(0.22f, 0.34f);
-        Paint.PolygonOutlined(stake, wood, o, ink);
-        Raylib.DrawRectangleRec(c.R(0.22f, 0.34f, 0.36f, 0.94f), Paint.Lighten(wood, 0.18f));
-        Raylib.DrawRectangleRec(c.R(0.64f, 0.34f, 0.78f, 0.94f), Paint.Darken(wood, 0.15f));
+        Paint.Stake(c, 0.22f, 0.78f, 0.2f, 0.34f, 0.94f, 0.14f, wood, o);
         for (var i = 0; i < 2; i++)
         {
             var band = c.R(0.18f, 0.46f + i * 0.28f, 0.82f, 0.54f + i * 0.28f);
