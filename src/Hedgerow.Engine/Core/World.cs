@@ -690,15 +690,25 @@ public sealed class World
             Ui.SetFocused(null);
         }
 
-        // Children may be destroyed by the hooks above; iterate over a copy.
-        var kids = obj.Children.Count == 0 ? null : new List<GameObject>(obj.Children);
-        if (kids is not null)
+        if (obj.Children.Count == 0)
         {
-            foreach (var child in kids)
-            {
-                MarkDestroyed(child);
-            }
+            return;
         }
+
+        // Children may be destroyed by the hooks above; iterate over a (pooled) copy.
+        var kids = childListPool.Count > 0 ? childListPool.Pop() : new List<GameObject>();
+        foreach (var child in obj.Children)
+        {
+            kids.Add(child);
+        }
+
+        foreach (var child in kids)
+        {
+            MarkDestroyed(child);
+        }
+
+        kids.Clear();
+        childListPool.Push(kids);
     }
 
     public void DestroyImmediate(Component c)
@@ -784,7 +794,7 @@ public sealed class World
 
             foreach (var c in o.Components)
             {
-                if (c is T t && !c.destroyed && (c is not Behaviour b || b.Enabled))
+                if (c is T t && IsFindable(c))
                 {
                     results.Add(t);
                 }
@@ -810,7 +820,7 @@ public sealed class World
 
             foreach (var c in o.Components)
             {
-                if (c is T t && !c.destroyed && (c is not Behaviour b || b.Enabled))
+                if (c is T t && IsFindable(c))
                 {
                     return t;
                 }
@@ -820,9 +830,13 @@ public sealed class World
         return null;
     }
 
+    /// <summary>What the type searches report: not destroyed and, for a behaviour, enabled.</summary>
+    private static bool IsFindable(Component c) => !c.destroyed && (c is not Behaviour b || b.Enabled);
+
     // ---------------------------------------------------------------- helpers
 
     private readonly Stack<List<Behaviour>> scratchPool = new();
+    private readonly Stack<List<GameObject>> childListPool = new();
 
     private List<Behaviour> RentScratch() => scratchPool.Count > 0 ? scratchPool.Pop() : new List<Behaviour>();
 

@@ -190,6 +190,11 @@ public sealed class Animator : Behaviour
 
     private void ApplyTransition()
     {
+        if (triggers.Count == 0)
+        {
+            return;
+        }
+
         // Any-state transitions take precedence, then the current state's own, in registration order.
         for (var pass = 0; pass < 2; pass++)
         {

@@ -29,8 +29,7 @@ public sealed class Slider : Selectable
         set
         {
             minValue = value;
-            Set(current, notify: true);
-            UpdateVisuals();
+            Reapply();
         }
     }
 
@@ -40,8 +39,7 @@ public sealed class Slider : Selectable
         set
         {
             maxValue = value;
-            Set(current, notify: true);
-            UpdateVisuals();
+            Reapply();
         }
     }
 
@@ -51,8 +49,7 @@ public sealed class Slider : Selectable
         set
         {
             wholeNumbers = value;
-            Set(current, notify: true);
-            UpdateVisuals();
+            Reapply();
         }
     }
 
@@ -65,8 +62,8 @@ public sealed class Slider : Selectable
     /// <summary>The value as 0 (minimum) to 1 (maximum).</summary>
     public float NormalizedValue
     {
-        get => maxValue == minValue ? 0f : Math.Clamp((current - minValue) / (maxValue - minValue), 0f, 1f);
-        set => Value = minValue + (maxValue - minValue) * Math.Clamp(value, 0f, 1f);
+        get => maxValue == minValue ? 0f : RuntimeMath.Clamp01((current - minValue) / (maxValue - minValue));
+        set => Value = minValue + (maxValue - minValue) * RuntimeMath.Clamp01(value);
     }
 
     /// <summary>One press of left or right: 1 for whole numbers, else a tenth of the range.</summary>
@@ -132,6 +129,13 @@ public sealed class Slider : Selectable
         }
 
         NormalizedValue = (point.X - rect.X) / rect.Width;
+    }
+
+    /// <summary>Keeps the value inside new limits (notifying if it moves) and re-lays the bar for them.</summary>
+    private void Reapply()
+    {
+        Set(current, notify: true);
+        UpdateVisuals();
     }
 
     private void Set(float newValue, bool notify)

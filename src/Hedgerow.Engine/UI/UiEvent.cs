@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace Hedgerow.Engine.UI;
 
 /// <summary>
@@ -11,26 +9,9 @@ namespace Hedgerow.Engine.UI;
 /// </summary>
 public sealed class UiEvent
 {
-    private readonly List<Listener> listeners = new();
-    private int depth;
-    private bool hasRemoved;
+    private readonly ListenerList<ValueTuple> listeners = new();
 
-    public int ListenerCount
-    {
-        get
-        {
-            var n = 0;
-            foreach (var l in listeners)
-            {
-                if (!l.Removed)
-                {
-                    n++;
-                }
-            }
-
-            return n;
-        }
-    }
+    public int ListenerCount => listeners.Count;
 
     public void AddListener(Action action)
     {
@@ -46,127 +27,36 @@ public sealed class UiEvent
     }
 
     /// <summary>Removes the first listener added with this action.</summary>
-    public void RemoveListener(Action action) => RemoveFirst(action);
+    public void RemoveListener(Action action) => listeners.RemoveFirst(action);
 
     /// <summary>Removes the first listener added with this action, whatever its argument.</summary>
-    public void RemoveListener<T>(Action<T> action) => RemoveFirst(action);
+    public void RemoveListener<T>(Action<T> action) => listeners.RemoveFirst(action);
 
-    public void RemoveAllListeners()
-    {
-        foreach (var l in listeners)
-        {
-            l.Removed = true;
-        }
+    public void RemoveAllListeners() => listeners.RemoveAll();
 
-        hasRemoved = true;
-        Compact();
-    }
+    public void Invoke() => listeners.Invoke(default);
 
-    public void Invoke()
-    {
-        ExceptionDispatchInfo? failure = null;
-        var count = listeners.Count;
-        depth++;
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var l = listeners[i];
-                if (l.Removed)
-                {
-                    continue;
-                }
-
-                try
-                {
-                    l.Invoke();
-                }
-                catch (Exception ex) when (ex is not OutOfMemoryException)
-                {
-                    failure ??= ExceptionDispatchInfo.Capture(ex);
-                }
-            }
-        }
-        finally
-        {
-            depth--;
-            Compact();
-        }
-
-        failure?.Throw();
-    }
-
-    private void RemoveFirst(Delegate action)
-    {
-        foreach (var l in listeners)
-        {
-            if (!l.Removed && l.Target.Equals(action))
-            {
-                l.Removed = true;
-                hasRemoved = true;
-                break;
-            }
-        }
-
-        Compact();
-    }
-
-    private void Compact()
-    {
-        if (depth == 0 && hasRemoved)
-        {
-            listeners.RemoveAll(static l => l.Removed);
-            hasRemoved = false;
-        }
-    }
-
-    private abstract class Listener
-    {
-        public bool Removed;
-
-        public abstract Delegate Target { get; }
-
-        public abstract void Invoke();
-    }
-
-    private sealed class PlainListener(Action action) : Listener
+    private sealed class PlainListener(Action action) : ListenerList<ValueTuple>.Listener
     {
         public override Delegate Target => action;
 
-        public override void Invoke() => action();
+        public override void Invoke(ValueTuple unused) => action();
     }
 
-    private sealed class BoundListener<T>(Action<T> action, T argument) : Listener
+    private sealed class BoundListener<T>(Action<T> action, T argument) : ListenerList<ValueTuple>.Listener
     {
         public override Delegate Target => action;
 
-        public override void Invoke() => action(argument);
+        public override void Invoke(ValueTuple unused) => action(argument);
     }
 }
 
 /// <summary>A list of listeners that take a value (a slider's value changes); same rules as <see cref="UiEvent"/>.</summary>
 public sealed class UiEvent<T>
 {
-    private readonly List<Entry> listeners = new();
-    private int depth;
-    private bool hasRemoved;
+    private readonly ListenerList<T> listeners = new();
 
-    public int ListenerCount
-    {
-        get
-        {
-            var n = 0;
-            foreach (var l in listeners)
-            {
-                if (!l.Removed)
-                {
-                    n++;
-                }
-            }
-
-            return n;
-        }
-    }
+    public int ListenerCount => listeners.Count;
 
     public void AddListener(Action<T> action)
     {
@@ -174,78 +64,16 @@ public sealed class UiEvent<T>
         listeners.Add(new Entry(action));
     }
 
-    public void RemoveListener(Action<T> action)
+    public void RemoveListener(Action<T> action) => listeners.RemoveFirst(action);
+
+    public void RemoveAllListeners() => listeners.RemoveAll();
+
+    public void Invoke(T value) => listeners.Invoke(value);
+
+    private sealed class Entry(Action<T> action) : ListenerList<T>.Listener
     {
-        foreach (var l in listeners)
-        {
-            if (!l.Removed && l.Action.Equals(action))
-            {
-                l.Removed = true;
-                hasRemoved = true;
-                break;
-            }
-        }
+        public override Delegate Target => action;
 
-        Compact();
-    }
-
-    public void RemoveAllListeners()
-    {
-        foreach (var l in listeners)
-        {
-            l.Removed = true;
-        }
-
-        hasRemoved = true;
-        Compact();
-    }
-
-    public void Invoke(T value)
-    {
-        ExceptionDispatchInfo? failure = null;
-        var count = listeners.Count;
-        depth++;
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var l = listeners[i];
-                if (l.Removed)
-                {
-                    continue;
-                }
-
-                try
-                {
-                    l.Action(value);
-                }
-                catch (Exception ex) when (ex is not OutOfMemoryException)
-                {
-                    failure ??= ExceptionDispatchInfo.Capture(ex);
-                }
-            }
-        }
-        finally
-        {
-            depth--;
-            Compact();
-        }
-
-        failure?.Throw();
-    }
-
-    private void Compact()
-    {
-        if (depth == 0 && hasRemoved)
-        {
-            listeners.RemoveAll(static l => l.Removed);
-            hasRemoved = false;
-        }
-    }
-
-    private sealed class Entry(Action<T> action)
-    {
-        public readonly Action<T> Action = action;
-        public bool Removed;
+        public override void Invoke(T argument) => action(argument);
     }
 }

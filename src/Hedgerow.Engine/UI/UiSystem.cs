@@ -201,17 +201,17 @@ public sealed class UiSystem
         var pressedNow = input.PointerPressedThisFrame;
         var releasedNow = input.PointerReleasedThisFrame;
         GameObject? target = null;
+        Selectable? selectable = null;
         if (input.PointerMovedThisFrame || pressedNow || releasedNow)
         {
             target = FindPointerTarget(input.PointerPosition);
-            var selectable = target?.GetComponent<Selectable>();
+            selectable = target?.GetComponent<Selectable>();
             Hovered = selectable is not null && selectable.IsInteractable() ? selectable : null;
         }
 
         if (pressedNow)
         {
             pressedObject = target;
-            var selectable = target?.GetComponent<Selectable>();
             PressedSelectable = selectable;
             dragging = selectable as Slider;
             Drag(input.PointerPosition);
@@ -227,7 +227,7 @@ public sealed class UiSystem
             ReleasePress();
             if (clicked is not null && ReferenceEquals(clicked, target))
             {
-                Click(clicked);
+                Activate(clicked, HandlerKind.PointerClick);
             }
         }
         else if (!pressedNow && !input.PointerHeld)
@@ -262,7 +262,8 @@ public sealed class UiSystem
         }
     }
 
-    private void Click(GameObject obj)
+    /// <summary>A click or a submit: the handlers of that kind, then a button's click, unless its selectable is not interactable.</summary>
+    private void Activate(GameObject obj, HandlerKind kind)
     {
         var selectable = obj.GetComponent<Selectable>();
         if (selectable is not null && !selectable.IsInteractable())
@@ -270,7 +271,7 @@ public sealed class UiSystem
             return;
         }
 
-        Deliver(obj, HandlerKind.PointerClick);
+        Deliver(obj, kind);
         if (selectable is Button button)
         {
             InvokeClick(button);
@@ -401,17 +402,7 @@ public sealed class UiSystem
             return;
         }
 
-        var selectable = obj.GetComponent<Selectable>();
-        if (selectable is not null && !selectable.IsInteractable())
-        {
-            return;
-        }
-
-        Deliver(obj, HandlerKind.Submit);
-        if (selectable is Button button)
-        {
-            InvokeClick(button);
-        }
+        Activate(obj, HandlerKind.Submit);
     }
 
     private bool IsEligible(Selectable s) => !s.IsGone && s.IsInteractable() && TakesPart(s.GameObject);
