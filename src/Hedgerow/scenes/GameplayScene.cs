@@ -17,12 +17,7 @@ public static class GameplayScene
 
     public static void Build(World world)
     {
-        SceneParts.BuildTuning(world);
-        var hub = SceneParts.BuildHub(world);
-        SceneParts.BuildDevice(world, hub);
-        SceneParts.BuildDevSwitches(world, hub);
-        SceneParts.BuildAudio(world, hub, CurrentScene.Gameplay);
-        SceneParts.BuildLocalisation(world);
+        var hub = SceneParts.BuildCommon(world, CurrentScene.Gameplay);
         BuildRunState(world, hub);
         GameplayField.BuildPhysicsLayers(world);
         GameplayField.BuildCamera(world, hub);

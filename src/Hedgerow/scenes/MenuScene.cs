@@ -11,12 +11,7 @@ public static class MenuScene
 {
     public static void Build(World world)
     {
-        SceneParts.BuildTuning(world);
-        var hub = SceneParts.BuildHub(world);
-        SceneParts.BuildDevice(world, hub);
-        SceneParts.BuildDevSwitches(world, hub);
-        SceneParts.BuildAudio(world, hub, CurrentScene.MainMenu);
-        SceneParts.BuildLocalisation(world);
+        SceneParts.BuildCommon(world, CurrentScene.MainMenu);
         BuildUpgradeScreen(world);
     }
 

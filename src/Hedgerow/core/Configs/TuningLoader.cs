@@ -197,49 +197,22 @@ public static class TuningLoader
         private void ReadField(object record, FieldInfo field, JsonElement value, string name)
         {
             var type = field.FieldType;
+            // Plain values: the parsed value, or null when the JSON value has the wrong kind or range.
             if (type == typeof(int))
             {
-                if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i))
-                {
-                    field.SetValue(record, i);
-                }
-                else
-                {
-                    Fail(name, $"must be a whole number but is {Describe(value)}", field.GetValue(record));
-                }
+                Assign(record, field, value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) ? i : null, "a whole number", value, name);
             }
             else if (type == typeof(float))
             {
-                if (value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f) && float.IsFinite(f))
-                {
-                    field.SetValue(record, f);
-                }
-                else
-                {
-                    Fail(name, $"must be a number but is {Describe(value)}", field.GetValue(record));
-                }
+                Assign(record, field, value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f) && float.IsFinite(f) ? f : null, "a number", value, name);
             }
             else if (type == typeof(bool))
             {
-                if (value.ValueKind is JsonValueKind.True or JsonValueKind.False)
-                {
-                    field.SetValue(record, value.GetBoolean());
-                }
-                else
-                {
-                    Fail(name, $"must be true or false but is {Describe(value)}", field.GetValue(record));
-                }
+                Assign(record, field, value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : null, "true or false", value, name);
             }
             else if (type == typeof(string))
             {
-                if (value.ValueKind == JsonValueKind.String)
-                {
-                    field.SetValue(record, value.GetString());
-                }
-                else
-                {
-                    Fail(name, $"must be a text but is {Describe(value)}", field.GetValue(record));
-                }
+                Assign(record, field, value.ValueKind == JsonValueKind.String ? value.GetString() : null, "a text", value, name);
             }
             else if (type == typeof(List<LevelRange>))
             {
@@ -264,6 +237,19 @@ public static class TuningLoader
             {
                 // A field type this reader does not know: a programming error, not a data error.
                 log.Error($"Tuning file \"{label}\": field \"{name}\" has a type ({type.Name}) that tuning files cannot set.");
+            }
+        }
+
+        /// <summary>Sets a plain field to its parsed value, or (none parsed) logs what it must be and keeps the default.</summary>
+        private void Assign(object record, FieldInfo field, object? parsed, string expected, JsonElement value, string name)
+        {
+            if (parsed is not null)
+            {
+                field.SetValue(record, parsed);
+            }
+            else
+            {
+                Fail(name, $"must be {expected} but is {Describe(value)}", field.GetValue(record));
             }
         }
 
