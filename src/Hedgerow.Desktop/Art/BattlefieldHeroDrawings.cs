@@ -1,5 +1,6 @@
 using Hedgerow.Battlefield;
 using Raylib_cs;
+using Hedgerow.Platform;
 
 namespace Hedgerow.Desktop.Art;
 

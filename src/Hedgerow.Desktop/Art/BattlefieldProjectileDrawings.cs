@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hedgerow.Battlefield;
 using Raylib_cs;
+using Hedgerow.Platform;
 
 namespace Hedgerow.Desktop.Art;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hedgerow.Platform;
 using Raylib_cs;
 
 namespace Hedgerow.Desktop.Art;
@@ -9,31 +10,20 @@ namespace Hedgerow.Desktop.Art;
 /// </summary>
 public static class UiDrawings
 {
-    public const string Panel = "UI/Panel";
-    public const string Button = "UI/Button";
-    public const string SliderTrack = "UI/SliderTrack";
-    public const string SliderFill = "UI/SliderFill";
-    public const string SliderHandle = "UI/SliderHandle";
-    public const string BarFrame = "UI/BarFrame";
-    public const string BarFill = "UI/BarFill";
-    public const string Ribbon = "UI/Ribbon";
-    public const string DaisyIcon = "UI/Daisy";
-    public const string Pill = "UI/Pill";
-
     private static readonly Color White = new(255, 255, 255, 255);
 
     public static void Register(DrawingRegistry r)
     {
-        r.Add(Panel, DrawPanel);
-        r.Add(Button, DrawButton);
-        r.Add(SliderTrack, DrawSliderTrack);
-        r.Add(SliderFill, DrawSliderFill);
-        r.Add(SliderHandle, DrawSliderHandle);
-        r.Add(BarFrame, DrawBarFrame);
-        r.Add(BarFill, DrawBarFill);
-        r.Add(Ribbon, DrawRibbon);
-        r.Add(DaisyIcon, DrawDaisyIcon);
-        r.Add(Pill, DrawPill);
+        r.Add(ArtKeys.UiPanel, DrawPanel);
+        r.Add(ArtKeys.UiButton, DrawButton);
+        r.Add(ArtKeys.UiSliderTrack, DrawSliderTrack);
+        r.Add(ArtKeys.UiSliderFill, DrawSliderFill);
+        r.Add(ArtKeys.UiSliderHandle, DrawSliderHandle);
+        r.Add(ArtKeys.BarBack, DrawBarFrame);
+        r.Add(ArtKeys.BarFill, DrawBarFill);
+        r.Add(ArtKeys.UiRibbon, DrawRibbon);
+        r.Add(ArtKeys.DaisyIcon, DrawDaisyIcon);
+        r.Add(ArtKeys.HudPlate, DrawPill);
     }
 
     /// <summary>A cream board with a wooden rim, lifted off the picture by a soft shadow.</summary>

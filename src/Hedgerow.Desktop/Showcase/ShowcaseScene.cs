@@ -6,6 +6,7 @@ using Hedgerow.Engine.UI;
 using Hedgerow.Desktop.Rendering;
 using EngineColor = Hedgerow.Engine.Rendering.Color;
 using RColor = Raylib_cs.Color;
+using Hedgerow.Platform;
 
 namespace Hedgerow.Desktop.Showcase;
 
@@ -128,9 +129,9 @@ public static class ShowcaseScene
         obj.AddComponent(new RectTransform { SizeDelta = new Vector2(96f, 16f) });
         obj.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, PixelsPerUnit = PixelsPerUnit });
         var frame = Stretched(world, obj, "Frame");
-        frame.GameObject.AddComponent(new Image { SpriteKey = UiDrawings.BarFrame, RaycastTarget = false });
+        frame.GameObject.AddComponent(new Image { SpriteKey = ArtKeys.BarBack, RaycastTarget = false });
         var fill = Stretched(world, obj, "Fill");
-        return fill.GameObject.AddComponent(new Image { SpriteKey = UiDrawings.BarFill, Color = Engine(Palette.Health), Filled = true, RaycastTarget = false });
+        return fill.GameObject.AddComponent(new Image { SpriteKey = ArtKeys.BarFill, Color = Engine(Palette.Health), Filled = true, RaycastTarget = false });
     }
 
     // ------------------------------------------------------------ interface
@@ -143,27 +144,27 @@ public static class ShowcaseScene
 
         // Title ribbon with the game's name.
         var ribbon = Box(world, canvas, "Title", 40f, 26f, 540f, 130f);
-        ribbon.AddComponent(new Image { SpriteKey = UiDrawings.Ribbon, Color = Engine(Palette.ButtonOrange), RaycastTarget = false });
+        ribbon.AddComponent(new Image { SpriteKey = ArtKeys.UiRibbon, Color = Engine(Palette.ButtonOrange), RaycastTarget = false });
         Label(world, ribbon, "TitleText", "Hedgerow", 78f, Palette.TextLight, outline: 6f, inset: new Vector4(0f, 0f, 0f, 24f));
 
         // Experience bar under the title.
         var bar = Box(world, canvas, "Experience", 70f, 172f, 480f, 34f);
-        bar.AddComponent(new Image { SpriteKey = UiDrawings.BarFrame, RaycastTarget = false });
+        bar.AddComponent(new Image { SpriteKey = ArtKeys.BarBack, RaycastTarget = false });
         var fill = Stretched(world, bar, "Fill");
-        director.experience = fill.GameObject.AddComponent(new Image { SpriteKey = UiDrawings.BarFill, Color = Engine(Palette.Experience), Filled = true, FillAmount = 0.6f, RaycastTarget = false });
+        director.experience = fill.GameObject.AddComponent(new Image { SpriteKey = ArtKeys.BarFill, Color = Engine(Palette.Experience), Filled = true, FillAmount = 0.6f, RaycastTarget = false });
         Label(world, bar, "Level", "Level 3", 26f, Palette.TextLight, outline: 3f, inset: default);
 
         // Daisy counter.
         var counter = Box(world, canvas, "Daisies", 620f, 40f, 270f, 96f);
-        counter.AddComponent(new Image { SpriteKey = UiDrawings.Panel, RaycastTarget = false });
+        counter.AddComponent(new Image { SpriteKey = ArtKeys.UiPanel, RaycastTarget = false });
         var icon = Box(world, counter, "Icon", 14f, 12f, 72f, 72f);
-        icon.AddComponent(new Image { SpriteKey = UiDrawings.DaisyIcon, RaycastTarget = false });
+        icon.AddComponent(new Image { SpriteKey = ArtKeys.DaisyIcon, RaycastTarget = false });
         var amount = Label(world, counter, "Amount", "1 250", 48f, Palette.TextDark, outline: 0f, inset: new Vector4(96f, 0f, 18f, 0f));
         amount.Alignment = TextAlignment.MiddleLeft;
 
         // The panel: daisies in four scripts, a button and a slider.
         var panel = Box(world, canvas, "Panel", 1352f, 26f, 530f, 540f);
-        panel.AddComponent(new Image { SpriteKey = UiDrawings.Panel, RaycastTarget = false });
+        panel.AddComponent(new Image { SpriteKey = ArtKeys.UiPanel, RaycastTarget = false });
         var heading = Label(world, panel, "Heading", "Daisies", 44f, Palette.TextDark, outline: 0f, inset: new Vector4(0f, 26f, 0f, 0f));
         heading.Alignment = TextAlignment.TopCenter;
         Word(world, panel, "Russian", "Ромашки", FontCodepoints.Latin, 36f, 100f);
@@ -172,7 +173,7 @@ public static class ShowcaseScene
         Word(world, panel, "Korean", "데이지", FontCodepoints.Korean, 284f, 170f);
 
         var button = Box(world, panel, "PlayButton", 85f, 262f, 360f, 100f);
-        button.AddComponent(new Image { SpriteKey = UiDrawings.Button, Color = Engine(Palette.ButtonGreen) });
+        button.AddComponent(new Image { SpriteKey = ArtKeys.UiButton, Color = Engine(Palette.ButtonGreen) });
         var play = button.AddComponent(new Button
         {
             Colors = ColorBlock.Default with
@@ -196,19 +197,19 @@ public static class ShowcaseScene
 
         // How to play the showcase, on a dark pill at the bottom.
         var pill = Box(world, canvas, "HintPill", 430f, 1018f, 1060f, 48f);
-        pill.AddComponent(new Image { SpriteKey = UiDrawings.Pill, Color = Engine(Paint.WithAlpha(Palette.Ink, 0.7f)), RaycastTarget = false });
+        pill.AddComponent(new Image { SpriteKey = ArtKeys.HudPlate, Color = Engine(Paint.WithAlpha(Palette.Ink, 0.7f)), RaycastTarget = false });
         Label(world, pill, "Hint", "Arrows or d-pad: focus  ·  Enter, Space or A: press  ·  W/S: move the cat", 26f, Palette.TextLight, outline: 0f, inset: default);
     }
 
     private static Slider BuildSlider(World world, GameObject panel)
     {
         var obj = Box(world, panel, "MusicSlider", 70f, 476f, 390f, 30f);
-        obj.AddComponent(new Image { SpriteKey = UiDrawings.SliderTrack });
+        obj.AddComponent(new Image { SpriteKey = ArtKeys.UiSliderTrack });
         var area = Stretched(world, obj, "Fill");
-        area.GameObject.AddComponent(new Image { SpriteKey = UiDrawings.SliderFill, Color = Engine(Palette.Gold), RaycastTarget = false });
+        area.GameObject.AddComponent(new Image { SpriteKey = ArtKeys.UiSliderFill, Color = Engine(Palette.Gold), RaycastTarget = false });
         var handle = new GameObject(world, "Handle", obj);
         var handleRect = handle.AddComponent(new RectTransform { SizeDelta = new Vector2(58f, 28f), Pivot = new Vector2(0.5f, 0.5f) });
-        handle.AddComponent(new Image { SpriteKey = UiDrawings.SliderHandle, RaycastTarget = false });
+        handle.AddComponent(new Image { SpriteKey = ArtKeys.UiSliderHandle, RaycastTarget = false });
         return obj.AddComponent(new Slider { FillRect = area, HandleRect = handleRect, Value = 0.7f });
     }
 

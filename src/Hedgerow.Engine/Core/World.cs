@@ -66,6 +66,9 @@ public sealed class World
 
     public UiSystem Ui { get; }
 
+    /// <summary>The host's run options; they survive scene loads.</summary>
+    public RunOptions Options { get; } = new();
+
     public string ActiveSceneName { get; private set; } = string.Empty;
 
     /// <summary>Live objects, in creation order (may hold destroyed ones until the frame ends).</summary>

@@ -7,6 +7,7 @@ using Hedgerow.Core.Configs;
 using Hedgerow.Engine;
 using Hedgerow.Engine.Rendering;
 using Hedgerow.Engine.UI;
+using Hedgerow.Platform;
 
 namespace Hedgerow.Scenes;
 

@@ -6,6 +6,7 @@ using Hedgerow.Engine;
 using Hedgerow.Engine.Rendering;
 using Hedgerow.Engine.UI;
 using Hedgerow.Progression;
+using Hedgerow.Platform;
 
 namespace Hedgerow.Scenes;
 

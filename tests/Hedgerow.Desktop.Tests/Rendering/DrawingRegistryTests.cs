@@ -1,5 +1,6 @@
 using Hedgerow.Desktop.Art;
 using Hedgerow.Engine.Platform;
+using Hedgerow.Platform;
 
 namespace Hedgerow.Desktop.Tests.Rendering;
 
@@ -16,7 +17,7 @@ public sealed class DrawingRegistryTests
         Drawings.RegisterAll(registry);
 
         Assert.True(registry.Contains("Kitty"));
-        Assert.True(registry.Contains(UiDrawings.Button));
+        Assert.True(registry.Contains(ArtKeys.UiButton));
         Assert.Throws<ArgumentException>(() => registry.Add("Kitty", Nothing));
     }
 

@@ -3,6 +3,7 @@ using Hedgerow.Battlefield;
 using Hedgerow.Core.Configs;
 using Hedgerow.Engine.UI;
 using Hedgerow.Persistence;
+using Hedgerow.Platform;
 
 namespace Hedgerow.Tests.Battlefield;
 

@@ -1,11 +1,20 @@
-namespace Hedgerow.Battlefield;
+namespace Hedgerow.Platform;
 
 /// <summary>
-/// The drawing keys of the field's sprites, figures, particles and buttons,
-/// shared by the scene and the renderer's drawings.
+/// The one list of drawing keys: every sprite, figure, image and particle key that the
+/// scenes name and the renderer's drawings register. Each key is written here once;
+/// topics may add their keys in further parts of this class (ArtKeys.Topic.cs).
 /// </summary>
-public static class ArtKeys
+public static partial class ArtKeys
 {
+    // Interface pieces (tinted by the image's colour).
+    public const string UiPanel = "UI/Panel";
+    public const string UiButton = "UI/Button";
+    public const string UiSliderTrack = "UI/SliderTrack";
+    public const string UiSliderFill = "UI/SliderFill";
+    public const string UiSliderHandle = "UI/SliderHandle";
+    public const string UiRibbon = "UI/Ribbon";
+
     // Ground and tiles.
     public const string Meadow = "FieldMeadow";
     public const string TileSoil = "FieldTileSoil";
@@ -23,7 +32,7 @@ public static class ArtKeys
     public const string IconElectro = "ElementIconElectro";
     public const string IconSlow = "ElementIconSlow";
 
-    // Bars (images on world-space canvases): the interface's bar drawings, the fill tinted by the image.
+    // Bars (images on world-space canvases): the frame, and the fill tinted by the image.
     public const string BarBack = "UI/BarFrame";
     public const string BarFill = "UI/BarFill";
 
