@@ -1,30 +1,26 @@
-using System.Numerics;
 using Hedgerow.Audio;
 using Hedgerow.Engine;
-using Hedgerow.Engine.UI;
+using Hedgerow.Platform;
 using Hedgerow.Progression;
 
 namespace Hedgerow.Scenes;
 
-/// <summary>The main menu's scene. Each group of objects has its own method; add new groups as methods of their own.</summary>
+/// <summary>The main menu's scene: which groups it holds, in the order they are built.</summary>
 public static class MenuScene
 {
+    private const int MenuOrder = 0;
+
     public static void Build(World world)
     {
         SceneParts.BuildCommon(world, CurrentScene.MainMenu);
         BuildUpgradeScreen(world);
     }
 
-    /// <summary>The upgrade screen's daisy label (the screen's rows come with the shop).</summary>
+    /// <summary>The upgrade screen with its daisy amount (the screen's rows come with the shop).</summary>
     private static void BuildUpgradeScreen(World world)
     {
-        var canvas = SceneParts.CreateCanvas(world, "MenuCanvas", sortOrder: 0);
-        var screen = new GameObject(world, "UpgradeScreen", canvas);
-        screen.AddComponent(new RectTransform()).StretchToParent();
-
-        var label = SceneParts.CreateLabel(world, screen, "DaisyAmount",
-            anchor: new Vector2(1f, 0f), position: new Vector2(-32f, 24f), size: new Vector2(320f, 64f),
-            fontSize: 44f, TextAlignment.MiddleRight);
-        label.GameObject.AddComponent(new GoldUIHandler { goldAmount = label });
+        var canvas = Screens.Canvas(world, "MenuCanvas", MenuOrder);
+        var screen = Screens.Group(canvas, "UpgradeScreen", Place.Fill);
+        DaisyCounterBuilder.BuildMenuAmount(screen);
     }
 }

@@ -3,7 +3,7 @@ using Hedgerow.Audio;
 using Hedgerow.Engine;
 using Hedgerow.Engine.Hosting;
 using Hedgerow.Engine.UI;
-using Hedgerow.Scenes;
+using Hedgerow.Platform;
 
 namespace Hedgerow.Tests.Audio;
 
@@ -15,7 +15,7 @@ public class ButtonSoundTests
     {
         var (host, _) = AudioScene.Start((w, _) =>
         {
-            var canvas = SceneParts.CreateCanvas(w, "Canvas", sortOrder: 0);
+            var canvas = Screens.Canvas(w, "Canvas", sortOrder: 0);
             var button = new GameObject(w, "Button", canvas);
             button.AddComponent(new RectTransform()).StretchToParent();
             button.AddComponent(new Button());
