@@ -85,9 +85,9 @@ public sealed class InvokeScheduler
             {
                 e.Method.Invoke(e.Owner, null);
             }
-            catch (TargetInvocationException ex)
+            catch (TargetInvocationException ex) when (ex.InnerException is { } inner and not OutOfMemoryException)
             {
-                world.Services.Log.Error($"Delayed call '{e.Name}' failed: {ex.InnerException}");
+                world.ReportFailure(inner, e.Owner.GetType().Name + "." + e.Name + " (delayed call)", e.Owner.GameObject);
             }
         }
 

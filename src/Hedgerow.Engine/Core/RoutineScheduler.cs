@@ -93,15 +93,46 @@ public sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var r = running[i];
-            if (r.Handle.IsFinished || r.YieldFrame >= frame || !IsReady(r))
+            if (r.Handle.IsFinished || r.YieldFrame >= frame)
             {
                 continue;
             }
 
-            Advance(r);
+            bool ready;
+            try
+            {
+                ready = IsReady(r);
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                // A wait condition belongs to its routine: it fails the same way.
+                Fail(r, r.Stack.Peek(), ex);
+                continue;
+            }
+
+            if (ready)
+            {
+                Advance(r);
+            }
         }
 
         running.RemoveAll(static r => r.Handle.IsFinished);
+    }
+
+    /// <summary>Ends a routine that threw and reports it, naming the owner's type and the routine's method.</summary>
+    private void Fail(Routine r, IEnumerator failing, Exception ex)
+    {
+        r.Handle.IsFinished = true;
+        var owner = r.Handle.Owner;
+        world.ReportFailure(ex, owner.GetType().Name + "." + RoutineName(failing) + " (routine)", owner.IsAttached ? owner.GameObject : null);
+    }
+
+    /// <summary>The method an iterator was written as ("&lt;SpawnLoop&gt;d__4" is SpawnLoop), else its type's name.</summary>
+    private static string RoutineName(IEnumerator body)
+    {
+        var name = body.GetType().Name;
+        var close = name.IndexOf('>', StringComparison.Ordinal);
+        return name.StartsWith('<') && close > 1 ? name[1..close] : name;
     }
 
     private bool IsReady(Routine r)
@@ -145,10 +176,9 @@ public sealed class RoutineScheduler
             {
                 moved = top.MoveNext();
             }
-            catch (Exception ex)
+            catch (Exception ex) when (ex is not OutOfMemoryException)
             {
-                r.Handle.IsFinished = true;
-                world.Services.Log.Error($"Routine of '{owner.GameObject.Name}' failed: {ex}");
+                Fail(r, top, ex);
                 return;
             }
 

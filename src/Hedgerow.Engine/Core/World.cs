@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Hedgerow.Engine.Platform;
 using Hedgerow.Engine.UI;
 
@@ -13,7 +14,8 @@ namespace Hedgerow.Engine;
 ///   2. input: the input service refreshes this frame's presses;
 ///   3. UI: pointer hover and clicks, focus navigation, submit and cancel
 ///      (before the components' own per-frame key checks, so a key that moves
-///      focus this frame is also visible to them in step 6);
+///      focus this frame is also visible to them in step 6, and the focus
+///      before it stays readable as UiSystem.FocusAtFrameStart);
 ///   4. first activations (Start) of every component that is due;
 ///   5. physics: trigger contacts that began since the last frame;
 ///   6. per-frame hooks (Update), by execution order then creation order;
@@ -36,6 +38,7 @@ public sealed class World
     private readonly Dictionary<string, Action<World>> scenes = new(StringComparer.Ordinal);
     private readonly List<Behaviour> hookScratch = new();
     private readonly List<GameObject> objectScratch = new();
+    private Exception? lastReported;
     private string? pendingScene;
     private long sequence;
     private bool objectsDirty;
@@ -543,19 +546,36 @@ public sealed class World
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            // A failing component must not take the frame loop down with it.
-            Services.Log.Error($"{b.GetType().Name}.{kind} on '{SafeName(b)}' failed: {ex}");
-            if (ThrowOnHookFailure)
-            {
-                throw;
-            }
+            ReportFailure(ex, b.GetType().Name + "." + kind, b.GameObject);
         }
     }
 
-    /// <summary>When set (tests), a failing hook rethrows after logging.</summary>
+    /// <summary>When set (tests), anything that fails under <see cref="ReportFailure"/> rethrows after logging.</summary>
     public bool ThrowOnHookFailure { get; set; }
 
-    private static string SafeName(Component c) => c.IsGone ? "(gone)" : c.GameObject.Name;
+    /// <summary>
+    /// The one failure rule for code the runtime calls on a component's behalf: hooks,
+    /// trigger contacts, UI handlers and listeners, timed routines and delayed calls.
+    /// A failure is logged as an error naming what failed and on which object, and the
+    /// frame goes on; with <see cref="ThrowOnHookFailure"/> set it is rethrown as well,
+    /// with its own stack, so that a test fails at once.
+    /// </summary>
+    public void ReportFailure(Exception ex, string what, GameObject? obj)
+    {
+        // Rethrown, a failure passes through the hook that started it (a routine's first
+        // step runs inside its start call): it is logged where it happened, once.
+        if (!ReferenceEquals(ex, lastReported))
+        {
+            lastReported = ex;
+            var name = obj is null ? "(none)" : obj.IsGone ? "(gone)" : obj.Name;
+            Services.Log.Error($"{what} on '{name}' failed: {ex}");
+        }
+
+        if (ThrowOnHookFailure)
+        {
+            ExceptionDispatchInfo.Capture(ex).Throw();
+        }
+    }
 
     internal void DeliverContact(Collider self, Collider other)
     {
@@ -579,11 +599,7 @@ public sealed class World
                 }
                 catch (Exception ex) when (ex is not OutOfMemoryException)
                 {
-                    Services.Log.Error($"{b.GetType().Name}.OnTriggerEnter on '{SafeName(b)}' failed: {ex}");
-                    if (ThrowOnHookFailure)
-                    {
-                        throw;
-                    }
+                    ReportFailure(ex, b.GetType().Name + ".OnTriggerEnter", obj);
                 }
             }
         }

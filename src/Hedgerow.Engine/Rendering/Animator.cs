@@ -70,6 +70,9 @@ public sealed class Animator : Behaviour
     /// <summary>Name of the state now playing; empty before any state is registered.</summary>
     public string CurrentStateName => current >= 0 ? states[current].Name : string.Empty;
 
+    /// <summary>Id of the state now playing (<see cref="StringToHash"/> of its name); 0 before any state is registered.</summary>
+    public int CurrentStateHash => current >= 0 ? states[current].Hash : 0;
+
     /// <summary>Seconds of clip time into the current state.</summary>
     public float StateTime => stateTime;
 

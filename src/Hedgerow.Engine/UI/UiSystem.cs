@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.ExceptionServices;
 using Hedgerow.Engine.Platform;
 
 namespace Hedgerow.Engine.UI;
@@ -29,12 +28,21 @@ public sealed class UiSystem
     private readonly List<Canvas> canvasScratch = new();
     private readonly Stack<List<Component>> handlerLists = new();
     private GameObject? pressedObject;
+    private GameObject? focusAtFrameStart;
     private Slider? dragging;
 
     internal UiSystem(World world) => this.world = world;
 
     /// <summary>The object with input focus, or null.</summary>
     public GameObject? Focused { get; private set; }
+
+    /// <summary>
+    /// The object that had input focus when this frame's UI step began, before its
+    /// navigation, clicks and submit (null if none, or if it is gone since). A
+    /// component's own key check compares it with <see cref="Focused"/> to tell a key
+    /// that moved focus onto it this frame from one pressed while it already had focus.
+    /// </summary>
+    public GameObject? FocusAtFrameStart => focusAtFrameStart is { IsGone: false } f ? f : null;
 
     /// <summary>The interactable selectable under the pointer, or null.</summary>
     public Selectable? Hovered { get; private set; }
@@ -175,6 +183,7 @@ public sealed class UiSystem
             Focused = null;
         }
 
+        focusAtFrameStart = Focused;
         var input = world.Services.Input;
         ProcessPointer(input);
         ProcessNavigation(input.NavigationThisFrame);
@@ -489,12 +498,5 @@ public sealed class UiSystem
     private static bool DrawsAfter(Canvas a, Canvas b) =>
         a.SortOrder != b.SortOrder ? a.SortOrder > b.SortOrder : a.GameObject.sequence > b.GameObject.sequence;
 
-    private void Report(Exception ex, string what, GameObject obj)
-    {
-        world.Services.Log.Error($"UI {what} on '{(obj.IsGone ? "(gone)" : obj.Name)}' failed: {ex}");
-        if (world.ThrowOnHookFailure)
-        {
-            ExceptionDispatchInfo.Capture(ex).Throw();
-        }
-    }
+    private void Report(Exception ex, string what, GameObject obj) => world.ReportFailure(ex, "UI " + what, obj);
 }

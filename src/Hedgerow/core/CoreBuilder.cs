@@ -26,17 +26,21 @@ public static class CoreBuilder
     {
         var obj = new GameObject(world, "Device");
 
-        // Desktop build: no touch, no test flags. The camera and the skill panel are
-        // wired here once the scene has them.
-        hub.deviceConfiguration = obj.AddComponent(new DeviceConfiguration());
+        // Desktop build: no touch build; the "touch" run option sets the touch test flag.
+        // The camera and the skill panel are wired here once the scene has them.
+        var device = obj.AddComponent(new DeviceConfiguration());
+        GameRunOptions.ApplyDevice(world.Options, device);
+        hub.deviceConfiguration = device;
         obj.AddComponent(new PerformanceController());
     }
 
-    /// <summary>The developer switches, all off; set them here for a development session.</summary>
+    /// <summary>The developer switches, all off unless "dev." run options set them.</summary>
     public static void BuildDevSwitches(World world, CoreController hub)
     {
         var obj = new GameObject(world, "DevConfig");
-        hub.devConfig = obj.AddComponent(new DevConfigController());
+        var dev = obj.AddComponent(new DevConfigController());
+        GameRunOptions.ApplyDevSwitches(world.Options, dev, world.Services.Log);
+        hub.devConfig = dev;
     }
 
     /// <summary>The run's tallies and its card upgrades.</summary>

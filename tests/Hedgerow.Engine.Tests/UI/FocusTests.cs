@@ -123,4 +123,32 @@ public class FocusTests
 
         Assert.Empty(ui.Journal);
     }
+    /// <summary>Notes, in its per-frame hook, the focus at frame start and the focus now.</summary>
+    private sealed class FocusWatcher : Behaviour
+    {
+        public List<string> Seen { get; } = new();
+
+        protected override void Update()
+        {
+            var ui = World.Ui;
+            Seen.Add($"{ui.FocusAtFrameStart?.Name ?? "-"}>{ui.Focused?.Name ?? "-"}");
+        }
+    }
+
+    [Fact]
+    public void AComponentSeesTheFocusAsItStoodBeforeThisFramesNavigation()
+    {
+        var (ui, buttons) = Row();
+        using var _ = ui;
+        buttons["A"].Select();
+        var watcher = new GameObject(ui.World, "Watcher").AddComponent(new FocusWatcher());
+
+        ui.Input.Navigate(NavigationDirection.Right);
+        ui.Step();                     // navigation moves A to B this frame
+        ui.Step();                     // B had focus all frame
+        buttons["D"].Select();         // focus moved between frames
+        ui.Step();
+
+        Assert.Equal(new[] { "A>B", "B>B", "D>D" }, watcher.Seen);
+    }
 }
