@@ -260,7 +260,7 @@ public sealed class SceneRenderer
             case Text text:
                 var local = rt.GetLocalSize();
                 var chain = MathF.Abs(local.X) > 0.001f ? r.Width / MathF.Abs(local.X) : 1f;
-                var layout = texts.Get(text, MathF.Abs(local.X), out var face);
+                var layout = texts.Get(text, Vector2.Abs(local), out var face);
                 var drawScale = space.Scale * chain;
                 var ink = ToRaylib(text.OutlineColor);
                 ink = Paint.WithAlpha(ink, color.A / 255f);

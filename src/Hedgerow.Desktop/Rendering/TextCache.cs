@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hedgerow.Engine.Platform;
 using Hedgerow.Engine.UI;
 
@@ -31,8 +32,8 @@ public sealed class TextCache
     /// <summary>How many layouts have been built (a measure for tests and benchmarks).</summary>
     public int Builds { get; private set; }
 
-    /// <summary>The layout of <paramref name="text"/> for a rect <paramref name="width"/> canvas pixels wide.</summary>
-    public TextLayout Get(Text text, float width, out FontFace face)
+    /// <summary>The layout of <paramref name="text"/> for a rect of <paramref name="size"/> canvas pixels.</summary>
+    public TextLayout Get(Text text, Vector2 size, out FontFace face)
     {
         if (!entries.TryGetValue(text, out var entry))
         {
@@ -40,13 +41,14 @@ public sealed class TextCache
             entries[text] = entry;
         }
 
-        var wrapWidth = text.WordWrap ? width : 0f;
-        if (!entry.Built || entry.Version != text.Version || MathF.Abs(entry.WrapWidth - wrapWidth) > 0.5f)
+        // The rect matters to wrapping labels and to labels that shrink to fit.
+        var box = text.WordWrap || text.MinFontSize > 0f ? size : Vector2.Zero;
+        if (!entry.Built || entry.Version != text.Version || Vector2.Distance(entry.Box, box) > 0.5f)
         {
             entry.Face = fonts.Get(text.Font);
-            entry.Layout.Build(text.Value, entry.Face, text.FontSize, wrapWidth);
+            entry.Layout.BuildToFit(text.Value, entry.Face, text.FontSize, text.MinFontSize, box, text.WordWrap);
             entry.Version = text.Version;
-            entry.WrapWidth = wrapWidth;
+            entry.Box = box;
             entry.Built = true;
             Builds++;
             ReportMissing(entry.Layout, entry.Face);
@@ -97,7 +99,7 @@ public sealed class TextCache
         public readonly TextLayout Layout = new();
         public FontFace? Face;
         public int Version;
-        public float WrapWidth;
+        public Vector2 Box;
         public bool Built;
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hedgerow.Desktop.Rendering;
 
 /// <summary>Glyph sizes of a font at its base size.</summary>
@@ -18,6 +20,7 @@ public interface IGlyphMetrics
 /// position along its line, and each line's width. Line breaks come from "\n", and
 /// with a wrap width from spaces (the space at a break is dropped) or, between
 /// CJK characters, anywhere; a word longer than the width breaks between letters.
+/// A label may shrink to fit its rect (<see cref="BuildToFit"/>).
 /// The arrays grow as needed and are reused, so laying out again allocates nothing
 /// once they are large enough.
 /// </summary>
@@ -25,6 +28,9 @@ public sealed class TextLayout
 {
     /// <summary>Line height as a multiple of the font size.</summary>
     public const float LineSpacing = 1.18f;
+
+    // Rounding room when a laid-out text is held against its rect.
+    private const float FitSlack = 0.5f;
 
     private int[] codepoints = new int[32];
     private int[] glyphs = new int[32];
@@ -57,11 +63,55 @@ public sealed class TextLayout
 
     public ReadOnlySpan<float> LineWidths => lineWidths.AsSpan(0, LineCount);
 
+    /// <summary>A word had to break between letters: it is wider than the wrap width.</summary>
+    public bool BrokeWord { get; private set; }
+
+    /// <summary>Whether the laid-out text fits a rect of <paramref name="box"/> pixels (no word broken between letters).</summary>
+    public bool Fits(Vector2 box) => Width <= box.X + FitSlack && Height <= box.Y + FitSlack && !BrokeWord;
+
+    /// <summary>
+    /// Lays the text out at <paramref name="fontSize"/>, wrapping at the box's width when
+    /// asked. When it does not fit <paramref name="box"/> and <paramref name="minFontSize"/>
+    /// is smaller, it is laid out at the largest whole size down to that minimum at which it
+    /// fits, or at the minimum when none does.
+    /// </summary>
+    public void BuildToFit(string text, IGlyphMetrics metrics, float fontSize, float minFontSize, Vector2 box, bool wrap)
+    {
+        var wrapWidth = wrap ? box.X : 0f;
+        Build(text, metrics, fontSize, wrapWidth);
+        if (minFontSize <= 0f || minFontSize >= fontSize || Fits(box))
+        {
+            return;
+        }
+
+        // Widths grow with the size; wrapped lines almost always do too: search the whole sizes.
+        var low = (int)MathF.Ceiling(minFontSize);
+        var high = (int)MathF.Ceiling(fontSize) - 1;
+        var best = low;
+        while (low <= high)
+        {
+            var mid = (low + high) / 2;
+            Build(text, metrics, mid, wrapWidth);
+            if (Fits(box))
+            {
+                best = mid;
+                low = mid + 1;
+            }
+            else
+            {
+                high = mid - 1;
+            }
+        }
+
+        Build(text, metrics, MathF.Min(best, fontSize), wrapWidth);
+    }
+
     /// <summary>Lays the text out; <paramref name="wrapWidth"/> of 0 or less (or infinity) means no wrapping.</summary>
     public void Build(string text, IGlyphMetrics metrics, float fontSize, float wrapWidth)
     {
         Count = 0;
         LineCount = 1;
+        BrokeWord = false;
         FontSize = fontSize;
         var scale = metrics.BaseSize > 0f ? fontSize / metrics.BaseSize : 1f;
         var wrap = wrapWidth > 0f && float.IsFinite(wrapWidth);
@@ -128,6 +178,7 @@ public sealed class TextLayout
                 }
                 else
                 {
+                    BrokeWord = true;
                     NewLine(ref lineStart, ref pen, ref breakAfter);
                 }
             }

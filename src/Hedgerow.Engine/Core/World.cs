@@ -186,6 +186,9 @@ public sealed class World
 
     public bool HasScene(string name) => scenes.ContainsKey(name);
 
+    /// <summary>The names of the registered scenes.</summary>
+    public IReadOnlyCollection<string> SceneNames => scenes.Keys;
+
     /// <summary>Replaces the current scene at the end of this frame.</summary>
     public void LoadScene(string name)
     {

@@ -18,7 +18,7 @@ public enum TextAlignment
 
 /// <summary>
 /// A text label. <see cref="Version"/> goes up whenever something that changes
-/// the laid-out text changes (text, font, size, wrapping, outline), so the
+/// the laid-out text changes (text, font, sizes, wrapping, outline), so the
 /// renderer measures and caches a label only when it has changed. Labels are
 /// no pointer target unless <see cref="Graphic.RaycastTarget"/> is set.
 /// </summary>
@@ -27,6 +27,7 @@ public sealed class Text : Graphic
     private string value = string.Empty;
     private string font = string.Empty;
     private float fontSize = 36f;
+    private float minFontSize;
     private bool wordWrap = true;
     private float outlineWidth;
 
@@ -71,6 +72,23 @@ public sealed class Text : Graphic
             if (fontSize != value)
             {
                 fontSize = value;
+                Version++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A text that does not fit its rect at <see cref="FontSize"/> is drawn smaller, down
+    /// to this size (labels whose text may grow: translations, counters); 0 keeps the size.
+    /// </summary>
+    public float MinFontSize
+    {
+        get => minFontSize;
+        set
+        {
+            if (minFontSize != value)
+            {
+                minFontSize = value;
                 Version++;
             }
         }

@@ -7,6 +7,9 @@ namespace Hedgerow.Platform;
 /// <summary>How a label reads: its size, where the text sits, its colour and its text.</summary>
 public sealed record LabelStyle
 {
+    /// <summary>The smallest size a label that shrinks to fit goes down to and still reads well.</summary>
+    public const float LegibleFontSize = 24f;
+
     public float FontSize { get; init; } = 36f;
 
     /// <summary>A text too wide or too tall for its place shrinks down to this size; 0 keeps the size.</summary>

@@ -65,6 +65,7 @@ public static class Screens
         {
             Value = style.Text,
             FontSize = style.FontSize,
+            MinFontSize = style.MinFontSize,
             Alignment = style.Alignment,
             WordWrap = style.WordWrap,
             Color = style.Color,

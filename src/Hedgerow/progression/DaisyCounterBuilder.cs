@@ -17,7 +17,8 @@ public static class DaisyCounterBuilder
     private const float IconLeft = 226f;
     private static readonly Vector2 CountSize = new(180f, 64f);
     private const float CountRight = 44f;
-    private static readonly LabelStyle CountStyle = new() { FontSize = 44f, Alignment = TextAlignment.MiddleRight };
+    // The count may run to ten digits: it shrinks to fit its place.
+    private static readonly LabelStyle CountStyle = new() { FontSize = 44f, MinFontSize = LabelStyle.LegibleFontSize, Alignment = TextAlignment.MiddleRight };
 
     private static readonly Vector2 MenuAmountOffset = new(-32f, 24f);
     private static readonly Vector2 MenuAmountSize = new(320f, 64f);

@@ -95,4 +95,23 @@ public sealed class TextLayoutTests
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+    /// <summary>Text, font size, smallest size, place (w x h), wrapping; the size laid out at and whether it fits.</summary>
+    [Theory]
+    [InlineData("abc", 20f, 10f, 100f, 30f, false, 20f, true)]           // fits: no change
+    [InlineData("abcdef", 20f, 0f, 100f, 30f, false, 20f, false)]        // no smallest size: no shrinking
+    [InlineData("abcdef", 20f, 10f, 100f, 30f, false, 16f, true)]        // the largest whole size that fits
+    [InlineData("abcdefghijkl", 20f, 12f, 100f, 30f, false, 12f, false)] // never below the smallest size
+    [InlineData("abc", 40f, 10f, 200f, 30f, false, 30f, true)]           // too tall for its place
+    [InlineData("one two three", 20f, 10f, 100f, 50f, true, 15f, true)]  // wrapped lines must fit the height
+    [InlineData("abcdefghij", 20f, 8f, 100f, 100f, true, 10f, true)]     // a word is not broken between letters
+    public void A_label_that_does_not_fit_shrinks_down_to_its_smallest_size(
+        string text, float size, float min, float width, float height, bool wrap, float expectedSize, bool fits)
+    {
+        var layout = new TextLayout();
+        var box = new System.Numerics.Vector2(width, height);
+        layout.BuildToFit(text, Metrics, size, min, box, wrap);
+
+        Assert.Equal(expectedSize, layout.FontSize);
+        Assert.Equal(fits, layout.Fits(box));
+    }
 }

@@ -143,4 +143,26 @@ public sealed class TuningLoaderTests : IDisposable
         Assert.True(log.Contains(LogLevel.Warning, "field \"skillTemplate\" is set by the scene"));
         Assert.Equal(0, log.Count(LogLevel.Error));
     }
+    public static TheoryData<string, string, string, float, Func<TuningData, float>> NonPositive => new()
+    {
+        { "bullets/Electro.json", "speed", "0", 20f, d => d.Bullet(BulletType.Electro).speed },
+        { "enemies/Wolf.json", "attackInterval", "-1.5", 2f, d => d.Enemy(EnemyType.Wolf).attackInterval },
+        { "GameplayConfig.json", "initialSpawnInterval", "0", 3f, d => d.GameplayConfig.initialSpawnInterval },
+        { "PlayerConfig.json", "minimalBulletFrequency", "-0.3", 0.3f, d => d.PlayerConfig.minimalBulletFrequency },
+        { "skills/FrequencyBoost.json", "boostDuration", "0", 1f, d => d.Skill(SkillType.FrequencyBoost).boostDuration },
+    };
+
+    [Theory]
+    [MemberData(nameof(NonPositive))]
+    public void AnIntervalSpeedOrDurationOfZeroOrBelowIsRefusedAndKeepsItsDefault(string relative, string field, string value, float fallback, Func<TuningData, float> read)
+    {
+        var shipped = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedAssets, TuningLoader.FolderName, relative)))!;
+        shipped[field] = System.Text.Json.Nodes.JsonValue.Create(float.Parse(value, System.Globalization.CultureInfo.InvariantCulture));
+
+        var data = LoadWith(relative, shipped.ToJsonString());
+
+        Assert.Equal(fallback, read(data));
+        var error = Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains($"Tuning file \"tuning/{relative}\": field \"{field}\" must be a number above 0 but is the number {value}", error.Message);
+    }
 }

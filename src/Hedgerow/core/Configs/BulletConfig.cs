@@ -4,6 +4,7 @@ namespace Hedgerow.Core.Configs;
 public sealed class BulletConfig
 {
     public float damage = 5f;
+    [Positive]
     public float speed = 20f;
 
     /// <summary>Percent, 0 to 100.</summary>

@@ -13,8 +13,10 @@ public sealed class EnemyConfig
     public float maxHealth;
     public int experiencePointsValue;
     public int daisyValue;
+    [Positive]
     public float attackInterval = 2f;
     public int attackDamage = 5;
+    [Positive]
     public float movementSpeed = 1f;
     public bool isSpawner;
     public bool isTurret;

@@ -7,6 +7,7 @@ namespace Hedgerow.Core.Configs;
 /// </summary>
 public sealed class GameplayConfig
 {
+    [Positive]
     public float initialSpawnInterval = 3f;
     public float spawnIntervalDecreaseRate = 0.05f;
     public float spawnIntervalDecreaseRatePerTurnedLane = 0.05f;
@@ -14,18 +15,23 @@ public sealed class GameplayConfig
     // Health Increase Per Level
     public int startingLevelOfEnemyHealthIncrease = 15;
     public float enemyHealthIncreasePerLevel = 0.02f;
+    [Positive]
     public float minSpwanInterval = 0.2f;
     public int burnDamagePerTick = 10;
     public int poisonDamagePerTick = 10;
     public int electroDamagePerTick = 10;
     public float statusSlowFactor = 0.5f;
     public float enemyChanceToRemoveStatus = 10f;
+    [Positive]
     public float timeBetweenApplyStatusDamage = 1f;
+    [Positive]
     public float bossOtherEnemiesSpawnInterval = 3f;
 
     // LaneGoal
     public float laneGoalShootDamageFactor = 0.25f;
+    [Positive]
     public float laneGoalBulletSpeedFactor = 0.25f;
+    [Positive]
     public float laneGoalShootingFrequency = 2f;
     public int laneGoalHealth = 100;
     public float laneGoalHealPercentage = 25f;

@@ -13,8 +13,10 @@ public sealed class PlayerConfig
     public int baseXpNeededForLevelUp = 50;
     public float increaseXpNeededEachLevelFactor = 1.05f;
     public float bulletDamageIncreasePerLevel = 2f;
+    [Positive]
     public float bulletFrequencyAtStart = 2f;
     public float bulletFrequencyIncreasePerLevel = 0.1f;
+    [Positive]
     public float minimalBulletFrequency = 0.3f;
     public int maxEnemiesHitByBullet = 10;
 

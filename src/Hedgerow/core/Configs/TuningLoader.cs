@@ -15,7 +15,8 @@ namespace Hedgerow.Core.Configs;
 ///
 /// Nothing here throws: a missing, unreadable or malformed file, and a missing
 /// or ill-typed field, are logged as errors naming the file and the field, and
-/// the record keeps the code default. An unknown property is logged as a warning
+/// the record keeps the code default; so are zero and below in a field that must be
+/// positive (<see cref="PositiveAttribute"/>). An unknown property is logged as a warning
 /// (most likely a misspelt field). Templates are scene data and never come from
 /// a file.
 /// </summary>
@@ -204,7 +205,9 @@ public static class TuningLoader
             }
             else if (type == typeof(float))
             {
-                Assign(record, field, value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f) && float.IsFinite(f) ? f : null, "a number", value, name);
+                var positive = field.IsDefined(typeof(PositiveAttribute));
+                var parsed = value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f) && float.IsFinite(f) && (!positive || f > 0f) ? f : (float?)null;
+                Assign(record, field, parsed, positive ? "a number above 0" : "a number", value, name);
             }
             else if (type == typeof(bool))
             {
