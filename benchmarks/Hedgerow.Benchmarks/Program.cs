@@ -10,6 +10,7 @@ public static class Program
     {
         ["physics"] = PhysicsBenchmark.Run,
         ["gameplay"] = GameplayBenchmark.Run,
+        ["save"] = SaveBenchmark.Run,
     };
 
     public static int Main(string[] args)
@@ -30,10 +31,11 @@ public static class Program
     }
 }
 
-public readonly record struct BenchmarkResult(string Name, int Frames, double MeanMilliseconds, double BytesPerFrame)
+public readonly record struct BenchmarkResult(string Name, int Frames, double MeanMilliseconds, double BytesPerFrame, string? Notes = null)
 {
     public override string ToString() =>
-        $"{Name}: {Frames} frames, mean {MeanMilliseconds:0.000} ms/frame, {BytesPerFrame:0.0} bytes allocated/frame (warm)";
+        $"{Name}: {Frames} frames, mean {MeanMilliseconds:0.000} ms/frame, {BytesPerFrame:0.0} bytes allocated/frame (warm)"
+        + (Notes is null ? string.Empty : "; " + Notes);
 }
 
 /// <summary>Measures a frame loop: warm-up first, then timing and allocation over the measured frames.</summary>

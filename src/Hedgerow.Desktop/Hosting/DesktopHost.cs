@@ -141,6 +141,7 @@ public sealed class DesktopHost
             }
         }
 
+        world.Services.Save.Flush();
         return 0;
     }
 }

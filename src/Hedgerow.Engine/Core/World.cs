@@ -21,7 +21,9 @@ namespace Hedgerow.Engine;
 ///   6. per-frame hooks (Update), by execution order then creation order;
 ///   7. delayed calls, then timed routines whose waits are over;
 ///   8. audio: fades and streams advance on real time;
-///   9. end of frame: deferred destroys, then a requested scene load;
+///   9. end of frame: deferred destroys, then the frame's saved values are
+///      handed to the save writer (written off this thread), then a requested
+///      scene load (which waits until the save file is written);
 ///  10. the host renders (outside this call).
 /// </summary>
 public sealed class World
@@ -163,6 +165,7 @@ public sealed class World
         }
 
         destroyQueue.Clear();
+        Services.Save.EndFrame();
 
         if (pendingScene is not null)
         {
@@ -236,6 +239,9 @@ public sealed class World
         {
             GoLive(EndBuild());
         }
+
+        // A scene change is a checkpoint: what the old scene saved is on disk before the new one runs.
+        Services.Save.Flush();
     }
 
     /// <summary>Keeps an object (its root) across scene loads.</summary>

@@ -97,7 +97,10 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    /// <summary>Deletes the data folder when the host made it; a folder handed in is left alone.</summary>
+    /// <summary>
+    /// Quits: waits until the save file is written, then deletes the data folder when
+    /// the host made it; a folder handed in is left alone.
+    /// </summary>
     public void Dispose()
     {
         if (disposed)
@@ -106,6 +109,7 @@ public sealed class HeadlessHost : IDisposable
         }
 
         disposed = true;
+        Save.Flush();
         if (ownsDataFolder && Directory.Exists(DataFolder))
         {
             try

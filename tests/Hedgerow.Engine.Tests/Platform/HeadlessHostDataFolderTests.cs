@@ -12,6 +12,9 @@ public sealed class HeadlessHostDataFolderTests
         host.Save.SaveInt("gold", 5);
         host.Files.AppendAllText(Path.Combine(host.Files.PersistentDataPath, "RunData.csv"), "run\n");
 
+        host.Step();
+        host.Save.Flush();
+
         Assert.NotEqual(host.DataFolder, other.DataFolder);
         Assert.Equal(0, other.Save.LoadInt("gold", 0));
         Assert.True(File.Exists(Path.Combine(host.DataFolder, "save.json")));

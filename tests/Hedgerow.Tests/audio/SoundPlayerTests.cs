@@ -142,7 +142,7 @@ public class SoundPlayerTests
         using var host = Scene(out var player);
 
         SaveHandler.SetMusicVolume(0.25f);
-        SaveHandler.SetSfxVolume(1.75f);
+        SaveHandler.SetSfxVolume(0.75f);
         player.UpdateSoundbedMusicVolume();
 
         Assert.Equal(new[] { "bus bus:/Music 0.25" }, host.Audio.Calls);
@@ -150,8 +150,8 @@ public class SoundPlayerTests
 
         player.UpdateSoundbedSfxVolume();
 
-        // No clamping and no decibels: the saved value is the gain.
-        Assert.Equal(1.75f, host.Audio.BusVolume("bus:/SFX"));
+        // No decibels: the saved value is the gain.
+        Assert.Equal(0.75f, host.Audio.BusVolume("bus:/SFX"));
         Assert.Equal(0.25f, host.Audio.BusVolume("bus:/Music"));
     }
 

@@ -143,6 +143,119 @@ public sealed class SaveHandlerTests : IDisposable
         Assert.Equal(4, SaveHandler.currentRun);
     }
 
+    public static TheoryData<string, object, object, bool> StoredValuesAndWhatIsRead => new()
+    {
+        // key, stored, read, warned
+        { "playerLevel_damage", 5, 5, false },
+        { "playerLevel_damage", 6, 5, true },
+        { "playerLevel_skill_bomb", -1, 0, true },
+        { "playerLevel_maxSkillsUnlockablePerRun", int.MaxValue, 5, true },
+        { "gold", int.MaxValue, int.MaxValue, false },
+        { "gold", -10, 0, true },
+        { "_music_volume", 0f, 0f, false },
+        { "_music_volume", float.NaN, 0.8f, true },
+        { "sfx_volume", float.NaN, 1f, true },
+        { "sfx_volume", 1.5f, 1f, true },
+        { "_music_volume", -0.25f, 0f, true },
+        { "sfx_volume", float.PositiveInfinity, 1f, true },
+        { "_music_volume", float.NegativeInfinity, 0f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredValuesAndWhatIsRead))]
+    public void ValuesReadAreHeldToTheirRangesWithOneWarning(string key, object stored, object expected, bool warned)
+    {
+        Func<object> read = key switch
+        {
+            "playerLevel_damage" => () => SaveHandler.GetPlayerLevelDamage(),
+            "playerLevel_skill_bomb" => () => SaveHandler.GetPlayerLevelSkillBomb(),
+            "playerLevel_maxSkillsUnlockablePerRun" => () => SaveHandler.GetPlayerLevelMaxSkillsUnlockablePerRun(),
+            "gold" => () => SaveHandler.GetGold(),
+            "_music_volume" => () => SaveHandler.GetMusicVolume(),
+            _ => () => SaveHandler.GetSfxVolume(),
+        };
+        if (stored is int i)
+        {
+            host.Save.SaveInt(key, i);
+        }
+        else
+        {
+            host.Save.SaveFloat(key, (float)stored);
+        }
+
+        // Read as every frame would: the warning comes once, naming the key.
+        Assert.Equal(expected, read());
+        Assert.Equal(expected, read());
+        Assert.Equal(warned ? 1 : 0, host.Log.Count(LogLevel.Warning));
+        Assert.Equal(warned, host.Log.Contains(LogLevel.Warning, $"\"{key}\""));
+        Assert.Equal(0, host.Log.Count(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MaxValue - 2, 5, int.MaxValue)]
+    [InlineData(10, -30, 0)]
+    [InlineData(5, int.MinValue, 0)]
+    [InlineData(int.MaxValue, int.MinValue, 0)]
+    public void DaisyCreditsSaturateInsteadOfWrapping(int saved, int amount, int expected)
+    {
+        SaveHandler.SaveGold(saved);
+        SaveHandler.AddToGold(amount);
+
+        Assert.Equal(expected, host.Save.LoadInt("gold", -1));
+    }
+
+    [Theory]
+    [MemberData(nameof(CounterNames))]
+    public void CounterAtTheLargestWholeNumberStaysThere(string key)
+    {
+        var (get, increase) = Counters[key];
+        host.Save.SaveInt(key, int.MaxValue);
+        increase();
+
+        Assert.Equal(int.MaxValue, get());
+    }
+
+    [Fact]
+    public void DamagedSaveCostsOnlyItsBadValues()
+    {
+        var folder = Directory.CreateTempSubdirectory("hedgerow-damaged-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "save.json"), """
+                {
+                  "gold": { "t": "int", "v": "125" },
+                  "playerLevel_damage": { "t": "int", "v": 1e40 },
+                  "playerLevel_health": { "t": "int", "v": 3 },
+                  "_music_volume": { "t": "float", "v": "NaN" },
+                  "sfx_volume": { "t": "float", "v": 0.5 },
+                  "current_language": { "t": "string", "v": "de" },
+                  "tutorial_done": { "t": "bool", "v": true }
+                }
+                """);
+            using var damaged = new HeadlessHost(dataFolder: folder);
+
+            Assert.Equal(0, SaveHandler.GetGold());
+            Assert.Equal(0, SaveHandler.GetPlayerLevelDamage());
+            Assert.Equal(0.8f, SaveHandler.GetMusicVolume());
+            Assert.Equal(3, SaveHandler.GetPlayerLevelHealth());
+            Assert.Equal(0.5f, SaveHandler.GetSfxVolume());
+            Assert.Equal("de", SaveHandler.GetCurrentLanguage());
+            Assert.True(SaveHandler.HasDoneTutorial());
+            foreach (var key in (string[])["gold", "playerLevel_damage", "_music_volume"])
+            {
+                Assert.True(damaged.Log.Contains(LogLevel.Warning, $"\"{key}\""), key);
+            }
+
+            Assert.Equal(0, damaged.Log.Count(LogLevel.Error));
+            Assert.Single(Directory.GetFiles(folder, "save.json.damaged-*"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void SelectedHeroStartsAsTheDefaultHero()
     {

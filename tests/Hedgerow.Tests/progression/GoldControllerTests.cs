@@ -36,6 +36,8 @@ public sealed class GoldControllerTests : IDisposable
         var hub = CoreController.Find(host.World)!;
 
         hub.goldController!.AddGold(3);
+        host.Step();
+        host.Save.Flush();
 
         // A second library on the same file sees what is on disk, not a cache.
         Assert.Equal(123, new JsonSaveLibrary(host.Save.FilePath, new CapturingLog()).LoadInt("gold", -1));
