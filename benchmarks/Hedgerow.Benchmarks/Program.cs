@@ -3,6 +3,8 @@ namespace Hedgerow.Benchmarks;
 /// <summary>
 /// Frame-cost benchmarks. Run: dotnet run -c Release --project benchmarks/Hedgerow.Benchmarks [name]
 /// Each prints the mean frame cost and the bytes allocated per frame once warm.
+/// Window cases, run only by name and under a display: "startup [runs]" (see <see cref="StartupBenchmark"/>)
+/// and "bare-window" (one process of it).
 /// </summary>
 public static class Program
 {
@@ -15,6 +17,16 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        switch (args)
+        {
+            case [StartupBenchmark.BareWindowCase]:
+                return BareWindow.Run();
+            case ["startup"]:
+                return StartupBenchmark.Run(runs: 9);
+            case ["startup", var count] when int.TryParse(count, out var runs) && runs > 0:
+                return StartupBenchmark.Run(runs);
+        }
+
         var names = args.Length > 0 ? args : Benchmarks.Keys.ToArray();
         foreach (var name in names)
         {

@@ -6,8 +6,10 @@ using Raylib_cs;
 namespace Hedgerow.Desktop.Audio;
 
 /// <summary>
-/// The desktop audio backend on Raylib. Every sound is synthesised at start (<see cref="SoundBank"/>
-/// now, the music loops on a background thread). Effects play as 2D one-shots through Raylib sound
+/// The desktop audio backend on Raylib. Every sound is synthesised at start on background threads,
+/// off the way to the first frame (<see cref="SoundBank"/> and the music loops); an effect asked for
+/// before it is ready is skipped, never waited for. Ready effects are handed to the device a few
+/// at a time in <see cref="Update"/>. Effects play as 2D one-shots through Raylib sound
 /// aliases, a few per event; music streams from the main thread in <see cref="Update"/>. Music
 /// events go to "bus:/Music", every other event to "bus:/SFX". Without an audio device the service
 /// logs one line and carries on silently, keeping the state of its instances and buses.
@@ -22,6 +24,9 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
 
     private const int MusicVoiceCount = 3;
 
+    /// <summary>Main-thread time <see cref="Update"/> may spend a frame handing ready effects to the device.</summary>
+    private const double EffectUploadBudgetMilliseconds = 2.0;
+
     private readonly ILog log;
     private readonly bool ownsDevice;
     private readonly Dictionary<string, RaylibEventInstance.EventKind> kinds = new(StringComparer.Ordinal);
@@ -33,6 +38,9 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
     private readonly RaylibAudioBus musicBus;
     private readonly RaylibAudioBus sfxBus;
     private readonly Task<IReadOnlyList<MusicTrack>>? musicRender;
+    private readonly Task<SoundBank>? effectRender;
+    private readonly long startedAt;
+    private IEnumerator<SoundEffect>? effectUpload;
     private Dictionary<string, MusicTrack>? tracks;
     private double musicRenderMilliseconds;
     private bool mutedAll;
@@ -81,25 +89,18 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
         }
 
         var started = Stopwatch.GetTimestamp();
+        startedAt = started;
+        effectRender = Task.Run(SoundBank.Create);
         musicRender = Task.Run(() =>
         {
             var rendered = MusicSynth.RenderAll();
             musicRenderMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             return rendered;
         });
-        var bank = SoundBank.Create();
-        foreach (var effect in bank.Effects)
-        {
-            effects[effect.EventPath] = new EffectVoices(effect);
-        }
-
         for (var i = 0; i < musicVoices.Length; i++)
         {
             musicVoices[i] = MusicVoice.WithStream();
         }
-
-        SetEffectVolumes();
-        log.Info($"Audio: {effects.Count} sound effects ready in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms; music is rendering.");
     }
 
     /// <summary>True when no audio device could be opened: every call then keeps state only.</summary>
@@ -107,6 +108,9 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
 
     /// <summary>True once the music loops are rendered (always false when silent).</summary>
     internal bool IsMusicReady => tracks is not null;
+
+    /// <summary>True once every effect can sound (always false when silent).</summary>
+    internal bool AreEffectsReady { get; private set; }
 
     public void PlayOneShot(string eventPath, Vector3 position)
     {
@@ -121,7 +125,10 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
             return;
         }
 
-        effects[eventPath].PlayOneShot(EffectVolume, Stopwatch.GetTimestamp(), budget);
+        if (effects.TryGetValue(eventPath, out var voices))
+        {
+            voices.PlayOneShot(EffectVolume, Stopwatch.GetTimestamp(), budget);
+        }
     }
 
     public IAudioEventInstance CreateInstance(string eventPath) => new RaylibEventInstance(this, eventPath, KindOf(eventPath));
@@ -153,6 +160,11 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
         }
 
         var dt = float.IsFinite(unscaledDeltaTime) && unscaledDeltaTime > 0 ? unscaledDeltaTime : 0f;
+        if (!AreEffectsReady && effectRender is { IsCompleted: true })
+        {
+            UploadRenderedEffects();
+        }
+
         if (tracks is null && musicRender is { IsCompleted: true })
         {
             TakeRenderedMusic();
@@ -287,17 +299,18 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
             return null;
         }
 
-        return effects[eventPath].Play(EffectVolume, Stopwatch.GetTimestamp());
+        // Not synthesised yet: skipped, never waited for.
+        return effects.TryGetValue(eventPath, out var voices) ? voices.Play(EffectVolume, Stopwatch.GetTimestamp()) : null;
     }
 
     internal bool IsEffectPlaying(string eventPath, in Claim claim) =>
-        !disposed && !IsSilent && effects[eventPath].IsPlaying(claim);
+        !disposed && !IsSilent && effects.TryGetValue(eventPath, out var voices) && voices.IsPlaying(claim);
 
     internal void StopEffect(string eventPath, in Claim claim)
     {
-        if (!disposed && !IsSilent)
+        if (!disposed && !IsSilent && effects.TryGetValue(eventPath, out var voices))
         {
-            effects[eventPath].Stop(claim);
+            voices.Stop(claim);
         }
     }
 
@@ -340,6 +353,37 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
         if (warned.Add(key))
         {
             log.Warning(message);
+        }
+    }
+
+    /// <summary>Hands synthesised effects to the device within this frame's budget; the rest wait for the next frames.</summary>
+    private void UploadRenderedEffects()
+    {
+        if (!effectRender!.IsCompletedSuccessfully)
+        {
+            log.Error($"Audio: the sound effects could not be synthesised: {effectRender.Exception?.GetBaseException().Message}");
+            AreEffectsReady = true;
+            return;
+        }
+
+        effectUpload ??= effectRender.Result.Effects.GetEnumerator();
+        var frameStart = Stopwatch.GetTimestamp();
+        var volume = EffectVolume;
+        while (Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds < EffectUploadBudgetMilliseconds)
+        {
+            if (!effectUpload.MoveNext())
+            {
+                effectUpload.Dispose();
+                effectUpload = null;
+                AreEffectsReady = true;
+                log.Info($"Audio: {effects.Count} sound effects ready {Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds:F0} ms after start; music is {(tracks is null ? "rendering" : "ready")}.");
+                return;
+            }
+
+            var effect = effectUpload.Current;
+            var voices = new EffectVoices(effect);
+            voices.SetVolume(volume);
+            effects[effect.EventPath] = voices;
         }
     }
 

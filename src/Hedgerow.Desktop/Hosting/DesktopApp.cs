@@ -6,8 +6,18 @@ namespace Hedgerow.Desktop.Hosting;
 /// <summary>Application services of the desktop window.</summary>
 public sealed class DesktopApp : IAppService
 {
+    private readonly int startWidth;
+    private readonly int startHeight;
     private int targetFrameRate = 60;
     private bool windowOpen;
+
+    /// <param name="startWidth">The window's width as asked for: reported until the window is open.</param>
+    /// <param name="startHeight">The window's height as asked for.</param>
+    public DesktopApp(int startWidth, int startHeight)
+    {
+        this.startWidth = startWidth;
+        this.startHeight = startHeight;
+    }
 
     public bool QuitRequested { get; private set; }
 
@@ -30,9 +40,9 @@ public sealed class DesktopApp : IAppService
         : OperatingSystem.IsMacOS() ? PlatformId.OSXPlayer
         : PlatformId.LinuxPlayer;
 
-    public int ScreenWidth => windowOpen ? Raylib.GetScreenWidth() : 0;
+    public int ScreenWidth => windowOpen ? Raylib.GetScreenWidth() : startWidth;
 
-    public int ScreenHeight => windowOpen ? Raylib.GetScreenHeight() : 0;
+    public int ScreenHeight => windowOpen ? Raylib.GetScreenHeight() : startHeight;
 
     /// <summary>96 dots per inch times the window's content scale.</summary>
     public float Dpi => windowOpen ? 96f * MathF.Max(0.1f, Raylib.GetWindowScaleDPI().X) : 96f;

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.InteropServices;
 using Hedgerow.Desktop.Art;
 using Hedgerow.Desktop.Audio;
 using Hedgerow.Desktop.Input;
@@ -11,10 +14,18 @@ using Raylib_cs;
 namespace Hedgerow.Desktop.Hosting;
 
 /// <summary>
-/// The game in a native window: opens the window, assembles the world on the desktop
-/// services (file log, saves in the player's data folder, synthesised audio, keyboard,
-/// mouse and gamepads), and runs the frame loop until the player quits: step the
-/// world on real (clamped) frame time, then draw it.
+/// The game in a native window, once <see cref="Program"/> has checked the display and the
+/// folders. Start-up, in order:
+///   1. the window library's messages are routed into the log;
+///   2. what needs no window starts on background threads: the Latin font's raster, the
+///      world on the desktop services (saves in the data folder, synthesised audio, keyboard,
+///      mouse and gamepads with a scripted input on top when asked for, the run options) with
+///      its start scene loaded, and a first compilation of the drawing code;
+///   3. meanwhile the window opens, and the log's start line is written;
+///   4. the window-bound parts follow (mouse hook, gamepad mappings, the fonts' textures),
+///      the background work is joined, and the frame loop runs until the player quits:
+///      step the world on real (clamped) frame time, then draw it.
+/// Whatever goes wrong ends as one log line and exit code 1; the exit line closes the log.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -22,33 +33,104 @@ public sealed class DesktopHost
     public const int StartHeight = 720;
     public const string Title = "Hedgerow";
 
+    /// <summary>How the window is opened (also by the bare-window benchmark, which must open the same).</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+
+    /// <summary>The window library's messages from this level up go into the log.</summary>
+    public const TraceLogLevel WindowLogLevel = TraceLogLevel.Warning;
+
+    /// <summary>The log line that says the first frame is on screen (the start-up benchmark waits for it).</summary>
+    public const string FirstFrameLine = "First frame shown";
+
     /// <summary>The longest frame the simulation is stepped by; a longer stall is cut to this.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
     private readonly DesktopOptions options;
     private readonly string startScene;
+    private readonly string dataFolder;
+    private readonly string assetFolder;
+    private readonly InputScript? script;
+    private readonly HeldLog log;
+    private readonly DesktopApp app = new(StartWidth, StartHeight);
+    private int frame;
 
-    public DesktopHost(DesktopOptions options, string startScene)
+    public DesktopHost(DesktopOptions options, string startScene, string dataFolder, string assetFolder, InputScript? script, ILog log)
     {
         this.options = options;
         this.startScene = startScene;
+        this.dataFolder = dataFolder;
+        this.assetFolder = assetFolder;
+        this.script = script;
+        this.log = new HeldLog(log);
     }
+
+    /// <summary>"Hedgerow VERSION": the version the game was built as.</summary>
+    public static string GameVersion =>
+        "Hedgerow " + (typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown");
 
     /// <summary>Runs the game; returns the process exit code.</summary>
     public int Run()
     {
-        using var log = FileLog.ForCurrentUser();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
-        if (!Raylib.IsWindowReady())
+        var started = Stopwatch.GetTimestamp();
+        var code = 1;
+        WindowLibraryLog.Attach(log, WindowLogLevel);
+        var latin = Task.Run(() => FontLibrary.PrepareLatin(assetFolder, log));
+        var session = Task.Run(StartSession);
+        var warmup = Task.Run(DrawingWarmup.Run);
+        try
         {
-            Console.Error.WriteLine("Hedgerow could not open its window (no usable display or OpenGL driver).");
-            return 1;
-        }
+            Raylib.SetConfigFlags(WindowFlags);
+            Raylib.InitWindow(StartWidth, StartHeight, Title);
+            if (!Raylib.IsWindowReady())
+            {
+                log.Release(StartLine("no window"));
+                log.Error("Hedgerow could not open its window (no usable display or OpenGL driver).");
+                return code;
+            }
 
-        var app = new DesktopApp();
-        RaylibAudioService? audio = null;
+            try
+            {
+                code = RunInWindow(latin, session);
+            }
+            finally
+            {
+                app.WindowClosed();
+                MouseButtonHook.Closed();
+                Raylib.CloseWindow();
+            }
+
+            return code;
+        }
+        catch (Exception ex)
+        {
+            log.Error($"Hedgerow stopped on an unexpected fault: {ex}");
+            code = 1;
+            return code;
+        }
+        finally
+        {
+            // Background work is never left half done, nor its results behind.
+            Settle(latin);
+            Settle(session);
+            Settle(warmup);
+            if (latin.IsCompletedSuccessfully)
+            {
+                latin.Result?.Release();
+            }
+
+            if (session.IsCompletedSuccessfully)
+            {
+                session.Result.Audio.Dispose();
+            }
+
+            WindowLibraryLog.Detach();
+            log.Release(StartLine("no window"));
+            log.Info($"Exit: code {code} after {frame} frames, {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s.");
+        }
+    }
+
+    private int RunInWindow(Task<FontRaster?> latin, Task<Session> starting)
+    {
         FontLibrary? fonts = null;
         try
         {
@@ -59,54 +141,89 @@ public sealed class DesktopHost
 
             // Mirrored drawings turn their triangles round; draw both faces.
             Rlgl.DisableBackfaceCulling();
-            app.WindowOpened();
+            log.Release(StartLine($"renderer {RendererInfo.Describe()}, window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}"));
 
-            var assets = DataFolders.Assets();
-            GamepadMappings.Apply(assets, log);
-            fonts = FontLibrary.Load(assets, log);
+            if (MouseButtonHook.TryInstall() is { } noHook)
+            {
+                log.Info($"Input: quick mouse clicks are read from the polled state only ({noHook}).");
+            }
+
+            GamepadMappings.Apply(assetFolder, log);
+            fonts = FontLibrary.Load(assetFolder, log, latin.GetAwaiter().GetResult());
             Paint.Fonts = fonts;
-            var registry = new DrawingRegistry(log);
-            Drawings.RegisterAll(registry);
-            audio = new RaylibAudioService(log);
 
-            var files = new LocalFileService(DataFolders.PersistentData(), assets);
-            var webRequests = new AssetWebRequests();
-            var world = new World(new Services
+            var session = starting.GetAwaiter().GetResult();
+            if (session.World is null)
             {
-                Log = log,
-                Audio = audio,
-                Input = new DesktopInput(new RaylibRawInput()),
-                Save = new JsonSaveLibrary(Path.Combine(files.PersistentDataPath, "save.json"), log),
-                Files = files,
-                App = app,
-                Random = new SeededRandom(),
-                WebRequests = webRequests,
-            });
-            GameScenes.RegisterAll(world);
-            world.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
-            if (!world.HasScene(startScene))
-            {
-                Console.Error.WriteLine($"Hedgerow: there is no scene named '{startScene}'.");
+                log.Error($"Hedgerow: there is no scene named '{startScene}'.");
                 return 2;
             }
 
-            world.LoadSceneNow(startScene);
-            var renderer = new SceneRenderer(registry, fonts, log);
-            return Loop(world, webRequests, renderer, app, log);
+            app.WindowOpened();
+            var renderer = new SceneRenderer(session.Registry, fonts, log);
+            var code = Loop(session.World, session.WebRequests, renderer);
+            if (session.Script is { Finished: false })
+            {
+                log.Warning($"Input: the scripted input still had events after frame {session.Script.Frame}; they were not played.");
+            }
+
+            // TODO(save flush): flush the save library's pending writes here, before the window closes.
+            return code;
         }
         finally
         {
-            audio?.Dispose();
             fonts?.Dispose();
             Paint.Fonts = null;
-            app.WindowClosed();
-            Raylib.CloseWindow();
         }
     }
 
-    private int Loop(World world, AssetWebRequests webRequests, SceneRenderer renderer, DesktopApp app, ILog log)
+    /// <summary>Everything the run needs that no window is needed for (a background thread, while the window opens).</summary>
+    private Session StartSession()
     {
-        var frame = 0;
+        var audio = new RaylibAudioService(log);
+        var registry = new DrawingRegistry(log);
+        Drawings.RegisterAll(registry);
+
+        // TODO(data-folder lock): take the lock on dataFolder here, before the save is opened; a second copy
+        // of the game on the same folder says so in one line and exits 1 without touching the save.
+        var files = new LocalFileService(dataFolder, assetFolder);
+        var webRequests = new AssetWebRequests();
+        IRawInput raw = new RaylibRawInput();
+        var scripted = script is null ? null : new ScriptedRawInput(raw, script);
+        var world = new World(new Services
+        {
+            Log = log,
+            Audio = audio,
+            Input = new DesktopInput(scripted ?? raw),
+            Save = new JsonSaveLibrary(Path.Combine(files.PersistentDataPath, "save.json"), log),
+            Files = files,
+            App = app,
+            Random = new SeededRandom(),
+            WebRequests = webRequests,
+        });
+        foreach (var (name, value) in options.RunOptions)
+        {
+            world.Options.Set(name, value);
+        }
+
+        if (options.RunOptions.Count > 0)
+        {
+            log.Info($"Run options: {string.Join(", ", options.RunOptions.Select(static o => $"{o.Key}={o.Value}"))}.");
+        }
+
+        GameScenes.RegisterAll(world);
+        world.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        if (!world.HasScene(startScene))
+        {
+            return new Session(null, audio, registry, webRequests, scripted);
+        }
+
+        world.LoadSceneNow(startScene);
+        return new Session(world, audio, registry, webRequests, scripted);
+    }
+
+    private int Loop(World world, AssetWebRequests webRequests, SceneRenderer renderer)
+    {
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
         {
             var seconds = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
@@ -135,6 +252,11 @@ public sealed class DesktopHost
             }
 
             Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                log.Info($"{FirstFrameLine} {StartupClock.MillisecondsSinceProcessStart():F0} ms after the process started.");
+            }
+
             if (last)
             {
                 break;
@@ -144,4 +266,23 @@ public sealed class DesktopHost
         world.Services.Save.Flush();
         return 0;
     }
+
+    /// <summary>The log's first line: the game's version, the system, and what is said of the window.</summary>
+    private static string StartLine(string window) =>
+        $"Start: {GameVersion}, {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), .NET {Environment.Version}, {window}.";
+
+    /// <summary>Waits for a task; its fault, if any, was reported where its result was taken.</summary>
+    private static void Settle(Task task)
+    {
+        try
+        {
+            task.Wait();
+        }
+        catch (AggregateException)
+        {
+        }
+    }
+
+    /// <summary>What <see cref="StartSession"/> made; <see cref="World"/> is null when the start scene does not exist.</summary>
+    private sealed record Session(World? World, RaylibAudioService Audio, DrawingRegistry Registry, AssetWebRequests WebRequests, ScriptedRawInput? Script);
 }

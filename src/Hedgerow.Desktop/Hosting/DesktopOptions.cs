@@ -3,15 +3,51 @@ using System.Globalization;
 namespace Hedgerow.Desktop.Hosting;
 
 /// <summary>
-/// The command-line switches (for tests and tools only; players start the game without any):
-///   --scene NAME        start in the scene NAME instead of the default one
-///   --frames N          run N frames, then quit (after taking the screenshots)
-///   --screenshot PATH   after the last frame, save the picture to PATH (.ppm: binary PPM,
-///                       any other extension: the window library's image export, e.g. .png);
-///                       may be given more than once; needs --frames
+/// The command-line switches. Players start the game without any; every switch but
+/// --help is for tests and tools (see <see cref="HelpText"/> for the list).
 /// </summary>
 public sealed class DesktopOptions
 {
+    /// <summary>What --help prints.</summary>
+    public const string HelpText =
+        """
+        Usage: Hedgerow.Desktop [switches]
+        Players start the game without switches. For tests and tools:
+          --help                 print this list and exit
+          --scene NAME           start in the scene NAME ("Gameplay", "Showcase", ...)
+          --frames N             run N frames, then quit (after taking the screenshots)
+          --screenshot PATH      after the last frame save the picture to PATH (.ppm or .png);
+                                 may repeat; needs --frames
+          --input FILE           play the scripted input of FILE (key presses, releases and
+                                 pointer clicks at given frames) through the game's input
+          --option NAME=VALUE    a run option for the game's scenes; may repeat
+          --playtest             the run option "playtest"
+          --touch                the run option "touch" (play as on a touch device)
+          --dev NAME[=VALUE]     the developer run option "dev.NAME" (VALUE "true" when left out); may repeat
+          --assets FOLDER        read the game's assets from FOLDER instead of the one beside the game
+
+        Scripted input, one event a line ("#" starts a comment):
+          FRAME press KEY | FRAME release KEY | FRAME tap KEY
+          FRAME click X Y | FRAME move X Y
+        FRAME counts from 1. KEY is a key name (Down, Enter, W, ...), Mouse.Left, Mouse.Right or a pad-0
+        button such as Pad.RightFaceDown; "tap" presses and releases within the frame. X and Y are
+        pixels of the 1920x1080 reference canvas.
+        """;
+
+    /// <summary>The run option of --playtest.</summary>
+    public const string PlaytestOption = "playtest";
+
+    /// <summary>The run option of --touch.</summary>
+    public const string TouchOption = "touch";
+
+    /// <summary>What --dev NAME puts before NAME.</summary>
+    public const string DevOptionPrefix = "dev.";
+
+    private static readonly string[] ValueSwitches = ["--scene", "--frames", "--screenshot", "--input", "--option", "--dev", "--assets"];
+
+    /// <summary>True when --help was asked for: print <see cref="HelpText"/> and run nothing.</summary>
+    public bool ShowHelp { get; private init; }
+
     public string? Scene { get; private init; }
 
     /// <summary>Frames to run before quitting; 0 runs until the player quits.</summary>
@@ -19,18 +55,43 @@ public sealed class DesktopOptions
 
     public IReadOnlyList<string> Screenshots { get; private init; } = [];
 
+    /// <summary>The scripted-input file, or null.</summary>
+    public string? InputFile { get; private init; }
+
+    /// <summary>The asset folder asked for, or null for the one beside the game.</summary>
+    public string? AssetFolder { get; private init; }
+
+    /// <summary>Run options for the world, in the order given (a later value of a name wins).</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> RunOptions { get; private init; } = [];
+
     /// <summary>Parses the switches; on a mistake returns null and says what is wrong in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         string? scene = null;
+        string? input = null;
+        string? assets = null;
         var frames = 0;
         var shots = new List<string>();
+        var runOptions = new List<KeyValuePair<string, string>>();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            if (arg is not ("--scene" or "--frames" or "--screenshot"))
+            switch (arg)
             {
-                error = $"unknown argument '{arg}'";
+                case "--help" or "-h":
+                    error = null;
+                    return new DesktopOptions { ShowHelp = true };
+                case "--playtest":
+                    runOptions.Add(new(PlaytestOption, "true"));
+                    continue;
+                case "--touch":
+                    runOptions.Add(new(TouchOption, "true"));
+                    continue;
+            }
+
+            if (Array.IndexOf(ValueSwitches, arg) < 0)
+            {
+                error = $"unknown argument '{arg}' (--help lists the switches)";
                 return null;
             }
 
@@ -54,8 +115,23 @@ public sealed class DesktopOptions
                     }
 
                     break;
-                default:
+                case "--screenshot":
                     shots.Add(value);
+                    break;
+                case "--input":
+                    input = value;
+                    break;
+                case "--assets":
+                    assets = value;
+                    break;
+                default:
+                    var option = ParseRunOption(value, arg == "--dev", out error);
+                    if (option is null)
+                    {
+                        return null;
+                    }
+
+                    runOptions.Add(option.Value);
                     break;
             }
         }
@@ -67,6 +143,37 @@ public sealed class DesktopOptions
         }
 
         error = null;
-        return new DesktopOptions { Scene = scene, Frames = frames, Screenshots = shots };
+        return new DesktopOptions
+        {
+            Scene = scene,
+            Frames = frames,
+            Screenshots = shots,
+            InputFile = input,
+            AssetFolder = assets,
+            RunOptions = runOptions,
+        };
+    }
+
+    /// <summary>"NAME=VALUE" (or, for --dev, "NAME" alone) as a run option.</summary>
+    private static KeyValuePair<string, string>? ParseRunOption(string text, bool developer, out string? error)
+    {
+        var sign = text.IndexOf('=');
+        var name = sign < 0 ? text : text[..sign];
+        var value = sign < 0 ? "true" : text[(sign + 1)..];
+        var which = developer ? "--dev" : "--option";
+        if (sign < 0 && !developer)
+        {
+            error = $"--option needs NAME=VALUE, not '{text}'";
+            return null;
+        }
+
+        if (name.Length == 0 || name.AsSpan().IndexOfAny(" \t\r\n") >= 0)
+        {
+            error = $"{which} needs a name without spaces before '=', not '{text}'";
+            return null;
+        }
+
+        error = null;
+        return new(developer ? DevOptionPrefix + name : name, value);
     }
 }

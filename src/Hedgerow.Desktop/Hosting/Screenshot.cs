@@ -6,6 +6,10 @@ namespace Hedgerow.Desktop.Hosting;
 /// <summary>Saves what the window shows: as a binary PPM for a ".ppm" path, else through the window library's image export.</summary>
 public static unsafe class Screenshot
 {
+    /// <summary>Whether the path names a kind of picture this class can write (.ppm or .png).</summary>
+    public static bool IsSupported(string path) =>
+        path.EndsWith(".ppm", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>Saves the frame drawn so far (call before the frame is presented). Returns whether the file was written.</summary>
     public static bool Save(string path)
     {
@@ -32,6 +36,10 @@ public static unsafe class Screenshot
             }
 
             return Raylib.ExportImage(image, path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
         finally
         {

@@ -15,7 +15,8 @@ namespace Hedgerow.Desktop.Input;
 ///   "UICancel" Escape, Backspace, the east face button
 /// UI navigation: arrows, WASD, d-pad and left stick, repeating while held; submit:
 /// Enter, Space, the south face button. The stick counts as pressed past half its
-/// travel, once per push. The left mouse button is the pointer (and touch), its
+/// travel, once per push. A press counts even when the button is up again by the
+/// frame's start (a quick tap). The left mouse button is the pointer (and touch), its
 /// position converted to reference-canvas pixels through the letterbox. Pads may
 /// come and go while the game runs.
 /// </summary>
@@ -78,6 +79,7 @@ public sealed class DesktopInput : IInputService
 
     public void BeginFrame()
     {
+        raw.BeginFrame();
         var now = raw.Time;
         var seconds = double.IsNaN(lastTime) ? 0f : (float)Math.Clamp(now - lastTime, 0.0, 0.25);
         lastTime = now;

@@ -3,9 +3,16 @@ using Raylib_cs;
 
 namespace Hedgerow.Desktop.Input;
 
-/// <summary>The devices as the window library reports them this frame (a fake stands in for tests).</summary>
+/// <summary>
+/// The devices as the window library reports them this frame (a fake stands in for tests).
+/// "Pressed" and "released" mean: at least once since the last frame, even when the button
+/// went down and up again in between.
+/// </summary>
 public interface IRawInput
 {
+    /// <summary>Called once at the start of each frame, before any query: takes in what happened since the last frame.</summary>
+    void BeginFrame();
+
     /// <summary>Seconds since start, for key repeat.</summary>
     double Time { get; }
 

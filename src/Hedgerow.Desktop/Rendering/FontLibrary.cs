@@ -68,55 +68,71 @@ public sealed unsafe class FontFace : IGlyphMetrics
 }
 
 /// <summary>
-/// The game's fonts, loaded once from assets/fonts with exactly the characters each
-/// must show (see <see cref="FontCodepoints"/>), rasterised large and drawn scaled with
-/// smooth filtering. A missing or unknown font key falls back to Latin; a missing
-/// font file falls back to the window library's built-in font.
+/// The game's fonts, each made by <see cref="FontRaster"/> from assets/fonts with exactly the
+/// characters it must show, rasterised large and drawn scaled with smooth filtering. Latin
+/// is there from the start (its raster may be made beforehand, off the main thread); the font
+/// of another script is loaded the first time a text asks for it, so the Chinese and Korean
+/// fonts only when such a language is shown. A missing, damaged or unknown font falls back to
+/// Latin; a missing or damaged Latin font to the window library's built-in font.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     /// <summary>Pixel size the glyphs are rasterised at.</summary>
     public const int BaseSize = 64;
 
+    private const string LatinFallback = "the built-in font";
+    private const string OtherFallback = "the Latin font";
+
     private readonly Dictionary<string, FontFace> faces = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TextLayout> fixedTexts = new(StringComparer.Ordinal);
+    private readonly string assetFolder;
+    private readonly ILog log;
 
-    private FontLibrary(FontFace latin) => Latin = latin;
+    private FontLibrary(string assetFolder, ILog log, FontFace latin)
+    {
+        this.assetFolder = assetFolder;
+        this.log = log;
+        Latin = latin;
+        faces[FontCodepoints.Latin] = latin;
+    }
 
     public FontFace Latin { get; }
 
-    /// <summary>Loads every font of the game. Needs an open window.</summary>
-    public static FontLibrary Load(string assetFolder, ILog log)
+    /// <summary>The window-free half of loading the Latin font (any thread); hand it to <see cref="Load(string, ILog, FontRaster?)"/>.</summary>
+    public static FontRaster? PrepareLatin(string assetFolder, ILog log) =>
+        FontRaster.Make(FontCodepoints.Latin, assetFolder, BaseSize, log, LatinFallback);
+
+    /// <summary>Loads the Latin font; the others come when first asked for. Needs an open window.</summary>
+    public static FontLibrary Load(string assetFolder, ILog log) => Load(assetFolder, log, PrepareLatin(assetFolder, log));
+
+    /// <summary>Starts the library with the Latin raster made beforehand (null: it could not be made). Needs an open window.</summary>
+    public static FontLibrary Load(string assetFolder, ILog log, FontRaster? latin)
     {
-        var folder = Path.Combine(assetFolder, "fonts");
-        var loaded = new Dictionary<string, FontFace>(StringComparer.Ordinal);
-        foreach (var key in FontCodepoints.FontKeys)
+        var face = latin?.Upload();
+        if (latin is not null && face is null)
         {
-            var face = LoadFace(key, folder, assetFolder, log);
-            if (face is not null)
-            {
-                loaded[key] = face;
-            }
+            log.Warning($"Fonts: the Latin font's texture could not be made; texts use {LatinFallback}.");
         }
 
-        if (!loaded.TryGetValue(FontCodepoints.Latin, out var latin))
-        {
-            latin = new FontFace(FontCodepoints.Latin, Raylib.GetFontDefault(), owned: false, mapped: null);
-            loaded[FontCodepoints.Latin] = latin;
-        }
-
-        var library = new FontLibrary(latin);
-        foreach (var (key, face) in loaded)
-        {
-            library.faces[key] = face;
-        }
-
-        return library;
+        return new FontLibrary(assetFolder, log, face ?? new FontFace(FontCodepoints.Latin, Raylib.GetFontDefault(), owned: false, mapped: null));
     }
 
-    /// <summary>The face for a font key; empty or unknown keys get Latin.</summary>
-    public FontFace Get(string key) =>
-        key.Length != 0 && faces.TryGetValue(key, out var face) ? face : Latin;
+    /// <summary>The face for a font key, loaded on first use (main thread, window open); empty, unknown or unloadable keys get Latin.</summary>
+    public FontFace Get(string key)
+    {
+        if (key.Length == 0)
+        {
+            return Latin;
+        }
+
+        if (!faces.TryGetValue(key, out var face))
+        {
+            face = Array.IndexOf(FontCodepoints.FontKeys, key) >= 0 ? LoadOther(key) ?? Latin : Latin;
+            faces[key] = face;
+        }
+
+        return face;
+    }
 
     /// <summary>One line of fixed text centred on a point, with an outline (drawings' own words).</summary>
     public void DrawCentred(string text, Vector2 center, float size, Color fill, float outline, Color ink)
@@ -135,9 +151,10 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var face in faces.Values)
+        foreach (var (key, face) in faces)
         {
-            if (face.Owned)
+            // A key that fell back holds another key's face: each face is unloaded under its own key only.
+            if (face.Owned && face.Key == key)
             {
                 Raylib.UnloadFont(face.Font);
             }
@@ -146,31 +163,15 @@ public sealed class FontLibrary : IDisposable
         faces.Clear();
     }
 
-    private static FontFace? LoadFace(string key, string folder, string assetFolder, ILog log)
+    private FontFace? LoadOther(string key)
     {
-        var path = Path.Combine(folder, key + ".ttf");
-        byte[] bytes;
-        try
+        var raster = FontRaster.Make(key, assetFolder, BaseSize, log, OtherFallback);
+        var face = raster?.Upload();
+        if (raster is not null && face is null)
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"Fonts: {path} could not be read ({ex.Message}); texts in that font use the Latin font.");
-            return null;
+            log.Warning($"Fonts: the {key} font's texture could not be made; texts in that font use {OtherFallback}.");
         }
 
-        var mapped = new HashSet<int>(FontCodepoints.MappedCodepoints(bytes));
-        var codepoints = FontCodepoints.Collect(key, assetFolder, bytes);
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            log.Warning($"Fonts: {path} could not be loaded; texts in that font use the Latin font.");
-            return null;
-        }
-
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontFace(key, font, owned: true, mapped.Count > 0 ? mapped : null);
+        return face;
     }
 }

@@ -14,42 +14,60 @@ public sealed class DesktopOptionsTests
         Assert.Null(options.Scene);
         Assert.Equal(0, options.Frames);
         Assert.Empty(options.Screenshots);
+        Assert.Empty(options.RunOptions);
+        Assert.Null(options.InputFile);
+        Assert.False(options.ShowHelp);
     }
 
     [Fact]
-    public void The_test_switches_are_read_and_screenshots_may_repeat()
+    public void The_test_switches_are_read_and_screenshots_and_run_options_may_repeat()
     {
-        var options = DesktopOptions.Parse(["--scene", "Showcase", "--frames", "90", "--screenshot", "/tmp/a.png", "--screenshot", "/tmp/a.ppm"], out _);
+        var options = DesktopOptions.Parse(
+            ["--scene", "Showcase", "--frames", "90", "--screenshot", "/tmp/a.png", "--screenshot", "/tmp/a.ppm",
+             "--input", "/tmp/in.txt", "--assets", "/tmp/assets",
+             "--playtest", "--option", "runs=20", "--touch", "--dev", "singleEnemyKill", "--dev", "speed=2.5", "--option", "empty="],
+            out _);
 
         Assert.NotNull(options);
         Assert.Equal("Showcase", options.Scene);
         Assert.Equal(90, options.Frames);
         Assert.Equal(["/tmp/a.png", "/tmp/a.ppm"], options.Screenshots);
+        Assert.Equal("/tmp/in.txt", options.InputFile);
+        Assert.Equal("/tmp/assets", options.AssetFolder);
+        Assert.Equal(
+            [new("playtest", "true"), new("runs", "20"), new("touch", "true"), new("dev.singleEnemyKill", "true"), new("dev.speed", "2.5"), new("empty", "")],
+            options.RunOptions);
+    }
+
+    [Fact]
+    public void Help_wins_over_everything_and_lists_every_switch()
+    {
+        var options = DesktopOptions.Parse(["--frames", "3", "--help", "--nonsense"], out var error);
+
+        Assert.Null(error);
+        Assert.True(options!.ShowHelp);
+        foreach (var name in new[] { "--scene", "--frames", "--screenshot", "--input", "--option", "--playtest", "--touch", "--dev", "--assets" })
+        {
+            Assert.Contains(name, DesktopOptions.HelpText);
+        }
     }
 
     [Theory]
     [InlineData("unknown argument", "--fullscreen")]
     [InlineData("needs a value", "--scene")]
     [InlineData("needs a value", "--frames", "")]
+    [InlineData("needs a value", "--input")]
     [InlineData("above 0", "--frames", "0")]
     [InlineData("above 0", "--frames", "-5")]
     [InlineData("above 0", "--frames", "lots")]
     [InlineData("needs --frames", "--screenshot", "/tmp/x.png")]
+    [InlineData("needs NAME=VALUE", "--option", "playtest")]
+    [InlineData("without spaces", "--option", "=5")]
+    [InlineData("without spaces", "--option", "two words=5")]
+    [InlineData("without spaces", "--dev", "=true")]
     public void Mistakes_are_named(string fragment, params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));
         Assert.Contains(fragment, error);
-    }
-
-    [Theory]
-    [InlineData(null, null, false)]
-    [InlineData("", "", false)]
-    [InlineData(":0", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    public void A_window_needs_an_X11_or_Wayland_session(string? display, string? wayland, bool expected)
-    {
-        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
-
-        Assert.Equal(expected || !OperatingSystem.IsLinux(), DisplayCheck.HasDisplay(name => environment.GetValueOrDefault(name)));
     }
 }

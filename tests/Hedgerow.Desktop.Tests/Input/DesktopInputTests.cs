@@ -184,4 +184,41 @@ public sealed class DesktopInputTests
         Assert.True(input.PointerReleasedThisFrame);
         Assert.False(input.PointerHeld);
     }
+
+    /// <summary>Six quick taps in a row, each down and up again before its frame began: every one counts, as do quick clicks.</summary>
+    [Fact]
+    public void Quick_taps_count_although_the_button_is_up_again_by_the_frame()
+    {
+        raw.Pads[0] = true;
+        var downs = 0;
+        var steps = 0;
+        var submits = 0;
+        for (var tap = 0; tap < 6; tap++)
+        {
+            raw.Tapped.Add(KeyboardKey.Down);
+            raw.PadTapped.Add((0, GamepadButton.RightFaceDown));
+            input.BeginFrame();
+            downs += input.GetButtonDown("Down") ? 1 : 0;
+            steps += input.NavigationThisFrame == NavigationDirection.Down ? 1 : 0;
+            submits += input.SubmitThisFrame ? 1 : 0;
+            raw.NextFrame();
+
+            // A frame between taps, with nothing held.
+            input.BeginFrame();
+            Assert.False(input.GetButtonDown("Down"));
+            Assert.Equal(NavigationDirection.None, input.NavigationThisFrame);
+            raw.NextFrame();
+        }
+
+        Assert.Equal((6, 6, 6), (downs, steps, submits));
+
+        // A click whose press and release both came before the frame: pressed and released at once, never held.
+        raw.MousePosition = new Vector2(640f, 360f);
+        raw.MousePressed = true;
+        raw.MouseReleased = true;
+        input.BeginFrame();
+        Assert.True(input.PointerPressedThisFrame);
+        Assert.True(input.PointerReleasedThisFrame);
+        Assert.False(input.PointerHeld);
+    }
 }

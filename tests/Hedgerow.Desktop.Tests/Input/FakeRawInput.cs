@@ -4,10 +4,15 @@ using Raylib_cs;
 
 namespace Hedgerow.Desktop.Tests.Input;
 
-/// <summary>Devices set by the test: keys and buttons "pressed" go down for the next frame only.</summary>
+/// <summary>
+/// Devices set by the test: keys and buttons "pressed" go down for the next frame only;
+/// "tapped" ones went down and up again before the frame (pressed, but not down).
+/// </summary>
 internal sealed class FakeRawInput : IRawInput
 {
     public readonly HashSet<KeyboardKey> Pressed = new();
+    public readonly HashSet<KeyboardKey> Tapped = new();
+    public readonly HashSet<(int Pad, GamepadButton Button)> PadTapped = new();
     public readonly HashSet<KeyboardKey> Down = new();
     public readonly bool[] Pads = new bool[4];
     public readonly HashSet<(int Pad, GamepadButton Button)> PadPressed = new();
@@ -25,13 +30,17 @@ internal sealed class FakeRawInput : IRawInput
 
     public Vector2 MousePosition { get; set; }
 
-    public bool IsKeyPressed(KeyboardKey key) => Pressed.Contains(key);
+    public void BeginFrame()
+    {
+    }
+
+    public bool IsKeyPressed(KeyboardKey key) => Pressed.Contains(key) || Tapped.Contains(key);
 
     public bool IsKeyDown(KeyboardKey key) => Down.Contains(key) || Pressed.Contains(key);
 
     public bool IsGamepadAvailable(int pad) => Pads[pad];
 
-    public bool IsGamepadButtonPressed(int pad, GamepadButton button) => PadPressed.Contains((pad, button));
+    public bool IsGamepadButtonPressed(int pad, GamepadButton button) => PadPressed.Contains((pad, button)) || PadTapped.Contains((pad, button));
 
     public bool IsGamepadButtonDown(int pad, GamepadButton button) => PadDown.Contains((pad, button)) || PadPressed.Contains((pad, button));
 
@@ -47,7 +56,9 @@ internal sealed class FakeRawInput : IRawInput
     public void NextFrame()
     {
         Pressed.Clear();
+        Tapped.Clear();
         PadPressed.Clear();
+        PadTapped.Clear();
         MousePressed = false;
         MouseReleased = false;
         Time += 1.0 / 60.0;

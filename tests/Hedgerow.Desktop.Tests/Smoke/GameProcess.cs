@@ -11,8 +11,12 @@ internal static class GameProcess
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Hedgerow.Desktop.dll");
 
-    /// <summary>Runs the game (under xvfb-run when <paramref name="underXvfb"/>) with the switches; returns exit code and output.</summary>
-    public static (int ExitCode, string Output) Run(IEnumerable<string> switches, bool underXvfb, Action<IDictionary<string, string?>>? environment = null)
+    /// <summary>
+    /// Runs the game (under xvfb-run when <paramref name="underXvfb"/>) with the switches; returns exit code and output.
+    /// <paramref name="onLine"/> sees each line of standard output as it comes.
+    /// </summary>
+    public static (int ExitCode, string Output) Run(
+        IEnumerable<string> switches, bool underXvfb, Action<IDictionary<string, string?>>? environment = null, Action<string>? onLine = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
@@ -50,7 +54,17 @@ internal static class GameProcess
         try
         {
             using var process = Process.Start(info)!;
-            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stdout = Task.Run(() =>
+            {
+                var text = new System.Text.StringBuilder();
+                while (process.StandardOutput.ReadLine() is { } line)
+                {
+                    text.AppendLine(line);
+                    onLine?.Invoke(line);
+                }
+
+                return text.ToString();
+            });
             var stderr = process.StandardError.ReadToEndAsync();
             if (!process.WaitForExit(Timeout))
             {
@@ -64,6 +78,20 @@ internal static class GameProcess
         finally
         {
             Directory.Delete(data, recursive: true);
+        }
+    }
+
+    public static string? FindXvfb() => FindOnPath("Xvfb");
+
+    /// <summary>A DISPLAY value no X server listens on.</summary>
+    public static string FreeDisplay()
+    {
+        for (var n = 173; ; n++)
+        {
+            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"))
+            {
+                return $":{n}";
+            }
         }
     }
 

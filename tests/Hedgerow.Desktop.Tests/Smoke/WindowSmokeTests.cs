@@ -54,22 +54,182 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
-    public void Without_a_display_it_says_so_and_exits_with_1()
+    /// <summary>What stands in the way of the start, and what the one line says: exit code 1, never a crash.</summary>
+    [Theory]
+    [InlineData("no display", "neither DISPLAY nor WAYLAND_DISPLAY")]
+    [InlineData("Wayland without X11", "no X11 layer")]
+    [InlineData("stale DISPLAY", "could not reach the display DISPLAY=:")]
+    [InlineData("data folder is a file", "cannot keep its saves in")]
+    [InlineData("screenshot inside a file", "cannot save the screenshot")]
+    public void A_start_that_cannot_succeed_says_why_in_one_line_and_exits_with_1(string obstacle, string fragment)
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        var (code, log) = GameProcess.Run([], underXvfb: false, static env =>
+        var blocker = Path.Combine(Path.GetTempPath(), $"hedgerow-blocker-{Guid.NewGuid():N}");
+        File.WriteAllText(blocker, "a file where a folder should be");
+        try
         {
-            env.Remove("DISPLAY");
-            env.Remove("WAYLAND_DISPLAY");
-        });
+            string[] switches = obstacle == "screenshot inside a file" ? ["--frames", "1", "--screenshot", Path.Combine(blocker, "shot.png")] : [];
+            var (code, log) = GameProcess.Run(switches, underXvfb: false, env =>
+            {
+                env.Remove("DISPLAY");
+                env.Remove("WAYLAND_DISPLAY");
+                switch (obstacle)
+                {
+                    case "Wayland without X11":
+                        env["WAYLAND_DISPLAY"] = "wayland-0";
+                        break;
+                    case "stale DISPLAY":
+                        env["DISPLAY"] = GameProcess.FreeDisplay();
+                        break;
+                    case "data folder is a file":
+                        env["HEDGEROW_DATA_DIR"] = blocker;
+                        break;
+                }
+            });
+            output.WriteLine(log);
 
-        Assert.Equal(1, code);
-        Assert.Contains("neither DISPLAY nor WAYLAND_DISPLAY", log);
+            Assert.Equal(1, code);
+            Assert.Contains(fragment, log);
+            Assert.Single(log.Split('\n'), static l => l.Contains("ERROR", StringComparison.Ordinal));
+            Assert.DoesNotContain("Unhandled exception", log);
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
+
+    [XvfbFact]
+    public void Damaged_fonts_are_refused_and_their_texts_still_drawn()
+    {
+        var assets = Directory.CreateTempSubdirectory("hedgerow-assets-").FullName;
+        try
+        {
+            CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
+            var latin = Path.Combine(assets, "fonts", "Latin.ttf");
+            File.WriteAllBytes(latin, File.ReadAllBytes(latin)[..9000]);
+            var noise = new byte[4000];
+            new Random(3).NextBytes(noise);
+            File.WriteAllBytes(Path.Combine(assets, "fonts", "Korean.ttf"), noise);
+            var ppm = Path.Combine(ShotFolder, "damaged-fonts.ppm");
+            Directory.CreateDirectory(ShotFolder);
+
+            var (code, log) = GameProcess.Run(["--assets", assets, "--scene", "Showcase", "--frames", "30", "--screenshot", ppm], underXvfb: true);
+            output.WriteLine(log);
+
+            Assert.Equal(0, code);
+            Assert.Contains("Latin.ttf is refused: the file ends inside", log);
+            Assert.Contains("Korean.ttf is refused: it is not a TrueType font", log);
+            Assert.DoesNotContain("ERROR", log);
+
+            // The title still shows, in the window library's own font.
+            AssertAtLeast(PpmImage.Read(ppm), 70, 40, 480, 100, 150, static (r, g, b) => r > 235 && g > 235 && b > 225, "light title text");
+        }
+        finally
+        {
+            Directory.Delete(assets, recursive: true);
+        }
+    }
+
+    /// <summary>Real input path, scripted: the hero goes down a lane by a quick tap, down another by a held key, and back up by the on-screen button.</summary>
+    [XvfbFact]
+    public void Scripted_key_presses_and_a_click_move_the_hero_between_lanes()
+    {
+        Directory.CreateDirectory(ShotFolder);
+        var script = Path.Combine(ShotFolder, "lanes-input.txt");
+        var ppm = Path.Combine(ShotFolder, "lanes.ppm");
+        File.WriteAllText(script,
+            """
+            # middle lane to the one below, to the bottom one, and back up one
+            20 tap Down
+            40 press S
+            42 release S
+            60 click 112 112   # the up button, top left
+            """);
+
+        var (code, log) = GameProcess.Run(["--scene", "Gameplay", "--frames", "90", "--input", script, "--screenshot", ppm], underXvfb: true);
+        output.WriteLine(log);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("ERROR", log);
+        Assert.DoesNotContain("scripted input still had events", log);
+
+        // Only the Latin font: the others wait for a language that needs them.
+        Assert.Contains("Fonts: Latin rasterised", log);
+        Assert.DoesNotContain("Fonts: Korean", log);
+        Assert.DoesNotContain("Fonts: Chinese", log);
+
+        Assert.Equal(3, HeroLane(PpmImage.Read(ppm)));
+    }
+
+    /// <summary>
+    /// Real device events from an X server, each press released at once, so that both come between two of the
+    /// game's frames: two taps of the Down key take the hero from the middle lane to the bottom one, and a click
+    /// on the on-screen up button brings it one back. A tap or a click lost leaves it elsewhere.
+    /// </summary>
+    [VirtualScreenFact]
+    public void Quick_taps_and_clicks_from_the_X_server_each_move_the_hero()
+    {
+        const uint DownKey = 0xff54;
+        Directory.CreateDirectory(ShotFolder);
+        var ppm = Path.Combine(ShotFolder, "quick-taps.ppm");
+        using var screen = VirtualScreen.Start();
+        Task? devices = null;
+
+        var (code, log) = GameProcess.Run(["--scene", "Gameplay", "--frames", "200", "--screenshot", ppm], underXvfb: false,
+            env => env["DISPLAY"] = screen.Display,
+            line =>
+            {
+                if (devices is null && line.Contains("First frame shown", StringComparison.Ordinal))
+                {
+                    devices = Task.Run(() =>
+                    {
+                        Thread.Sleep(500);
+                        screen.TapKey(DownKey);
+                        Thread.Sleep(300);
+                        screen.TapKey(DownKey);
+                        Thread.Sleep(300);
+                        var (x, y) = At(112, 112);
+                        screen.Click(x, y);
+                    });
+                }
+            });
+        output.WriteLine(log);
+        devices?.Wait();
+
+        Assert.Equal(0, code);
+        Assert.NotNull(devices);
+        Assert.DoesNotContain("ERROR", log);
+        Assert.Equal(3, HeroLane(PpmImage.Read(ppm)));
+    }
+
+    /// <summary>The lane (0 top to 4 bottom) in which most of the hero's orange fur is, at the lanes' start.</summary>
+    private int HeroLane(PpmImage image)
+    {
+        var fur = new int[5];
+        for (var lane = 0; lane < fur.Length; lane++)
+        {
+            var (x, y) = At(420, 175 + lane * 145);
+            fur[lane] = image.Count(x, y, (int)(150 * Scale), (int)(145 * Scale), static (r, g, b) => r > 230 && g is > 130 and < 170 && b < 85);
+        }
+
+        output.WriteLine($"hero fur by lane: {string.Join(", ", fur)}");
+        Assert.True(fur.Max() > 500, "the hero is not at the lanes' start");
+        return Array.IndexOf(fur, fur.Max());
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
     }
 
     private static (int X, int Y) At(int referenceX, int referenceY) => ((int)(referenceX * Scale), (int)(referenceY * Scale));

@@ -11,3 +11,15 @@ public sealed class XvfbFactAttribute : FactAttribute
         }
     }
 }
+
+/// <summary>A test that runs its own virtual X server and sends it device events; skipped, saying why, where Xvfb or the X test extension is missing.</summary>
+public sealed class VirtualScreenFactAttribute : FactAttribute
+{
+    public VirtualScreenFactAttribute()
+    {
+        if (!VirtualScreen.IsAvailable)
+        {
+            Skip = "Xvfb or libXtst.so.6 is missing (Debian packages xvfb and libxtst6): the test sends device events to its own virtual X server.";
+        }
+    }
+}
