@@ -41,6 +41,7 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
     private readonly Task<SoundBank>? effectRender;
     private readonly long startedAt;
     private IEnumerator<SoundEffect>? effectUpload;
+    private bool effectsTaken;
     private Dictionary<string, MusicTrack>? tracks;
     private double musicRenderMilliseconds;
     private bool mutedAll;
@@ -109,9 +110,6 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
     /// <summary>True once the music loops are rendered (always false when silent).</summary>
     internal bool IsMusicReady => tracks is not null;
 
-    /// <summary>True once every effect can sound (always false when silent).</summary>
-    internal bool AreEffectsReady { get; private set; }
-
     public void PlayOneShot(string eventPath, Vector3 position)
     {
         var kind = KindOf(eventPath);
@@ -160,7 +158,7 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
         }
 
         var dt = float.IsFinite(unscaledDeltaTime) && unscaledDeltaTime > 0 ? unscaledDeltaTime : 0f;
-        if (!AreEffectsReady && effectRender is { IsCompleted: true })
+        if (!effectsTaken && effectRender is { IsCompleted: true })
         {
             UploadRenderedEffects();
         }
@@ -362,7 +360,7 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
         if (!effectRender!.IsCompletedSuccessfully)
         {
             log.Error($"Audio: the sound effects could not be synthesised: {effectRender.Exception?.GetBaseException().Message}");
-            AreEffectsReady = true;
+            effectsTaken = true;
             return;
         }
 
@@ -375,7 +373,7 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
             {
                 effectUpload.Dispose();
                 effectUpload = null;
-                AreEffectsReady = true;
+                effectsTaken = true;
                 log.Info($"Audio: {effects.Count} sound effects ready {Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds:F0} ms after start; music is {(tracks is null ? "rendering" : "ready")}.");
                 return;
             }
