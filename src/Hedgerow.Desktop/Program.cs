@@ -76,6 +76,14 @@ public static class Program
             return 1;
         }
 
+        // One copy of the game writes a data folder; a second one leaves the save alone.
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, out _, out var noLock);
+        if (folderLock is null)
+        {
+            log.Error(noLock ?? $"The data folder {dataFolder} could not be locked.");
+            return 1;
+        }
+
         foreach (var path in options.Screenshots)
         {
             if (PathCheck.ScreenshotProblem(path) is { } noShot)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using Hedgerow.Desktop.Art;
@@ -64,9 +65,9 @@ public sealed class DesktopHost
         this.log = new HeldLog(log);
     }
 
-    /// <summary>"Hedgerow VERSION": the version the game was built as.</summary>
+    /// <summary>The version the game was built as.</summary>
     public static string GameVersion =>
-        "Hedgerow " + (typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown");
+        typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     /// <summary>Runs the game; returns the process exit code.</summary>
     public int Run()
@@ -83,7 +84,7 @@ public sealed class DesktopHost
             Raylib.InitWindow(StartWidth, StartHeight, Title);
             if (!Raylib.IsWindowReady())
             {
-                log.Release(StartLine("no window"));
+                log.Release(StartLine("none", 0, 0));
                 log.Error("Hedgerow could not open its window (no usable display or OpenGL driver).");
                 return code;
             }
@@ -124,8 +125,8 @@ public sealed class DesktopHost
             }
 
             WindowLibraryLog.Detach();
-            log.Release(StartLine("no window"));
-            log.Info($"Exit: code {code} after {frame} frames, {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s.");
+            log.Release(StartLine("none", 0, 0));
+            log.Info(FileLog.ExitLine(code, string.Create(CultureInfo.InvariantCulture, $"after {frame} frames, {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s")));
         }
     }
 
@@ -141,7 +142,7 @@ public sealed class DesktopHost
 
             // Mirrored drawings turn their triangles round; draw both faces.
             Rlgl.DisableBackfaceCulling();
-            log.Release(StartLine($"renderer {RendererInfo.Describe()}, window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}"));
+            log.Release(StartLine(RendererInfo.Describe(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
             if (MouseButtonHook.TryInstall() is { } noHook)
             {
@@ -167,7 +168,6 @@ public sealed class DesktopHost
                 log.Warning($"Input: the scripted input still had events after frame {session.Script.Frame}; they were not played.");
             }
 
-            // TODO(save flush): flush the save library's pending writes here, before the window closes.
             return code;
         }
         finally
@@ -184,8 +184,7 @@ public sealed class DesktopHost
         var registry = new DrawingRegistry(log);
         Drawings.RegisterAll(registry);
 
-        // TODO(data-folder lock): take the lock on dataFolder here, before the save is opened; a second copy
-        // of the game on the same folder says so in one line and exits 1 without touching the save.
+        // The data folder is locked by Program before the host starts.
         var files = new LocalFileService(dataFolder, assetFolder);
         var webRequests = new AssetWebRequests();
         IRawInput raw = new RaylibRawInput();
@@ -267,9 +266,9 @@ public sealed class DesktopHost
         return 0;
     }
 
-    /// <summary>The log's first line: the game's version, the system, and what is said of the window.</summary>
-    private static string StartLine(string window) =>
-        $"Start: {GameVersion}, {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), .NET {Environment.Version}, {window}.";
+    /// <summary>The log's first line: the game's version, the system, the renderer and the window's size.</summary>
+    private static string StartLine(string renderer, int width, int height) =>
+        FileLog.StartLine(GameVersion, $"{RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), .NET {Environment.Version}", renderer, width, height);
 
     /// <summary>Waits for a task; its fault, if any, was reported where its result was taken.</summary>
     private static void Settle(Task task)

@@ -57,6 +57,13 @@ public sealed unsafe class FontMetrics : IGlyphMetrics
             return null;
         }
 
+        // The loader below crashes on a damaged file; such a file is refused first, as when drawing.
+        if (FontFileCheck.Problem(bytes) is { } damage)
+        {
+            problem = $"{path} is damaged ({damage})";
+            return null;
+        }
+
         var mapped = new HashSet<int>(FontCodepoints.MappedCodepoints(bytes));
         var codepoints = FontCodepoints.Collect(key, assetFolder, bytes);
         fixed (byte* data = bytes)

@@ -75,13 +75,22 @@ public sealed class FileLog : ILog, IDisposable
 
     /// <summary>The first line of a session: what runs, where and how.</summary>
     public void WriteStartLine(string version, string os, string renderer, int windowWidth, int windowHeight) =>
-        this.Info(string.Create(
-            CultureInfo.InvariantCulture,
-            $"Hedgerow {version} started (process {Environment.ProcessId}) on {os}; renderer {renderer}; window {windowWidth}x{windowHeight}."));
+        this.Info(StartLine(version, os, renderer, windowWidth, windowHeight));
 
     /// <summary>The last line of a session.</summary>
-    public void WriteExitLine(int exitCode) =>
-        this.Info(string.Create(CultureInfo.InvariantCulture, $"Hedgerow exited with code {exitCode} (process {Environment.ProcessId})."));
+    public void WriteExitLine(int exitCode) => this.Info(ExitLine(exitCode));
+
+    /// <summary>The text of the start line, for hosts that write it through another log.</summary>
+    public static string StartLine(string version, string os, string renderer, int windowWidth, int windowHeight) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"Hedgerow {version} started (process {Environment.ProcessId}) on {os}; renderer {renderer}; window {windowWidth}x{windowHeight}.");
+
+    /// <summary>The text of the exit line; <paramref name="detail"/> (frames, seconds) is added when given.</summary>
+    public static string ExitLine(int exitCode, string? detail = null) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"Hedgerow exited with code {exitCode} (process {Environment.ProcessId}){(detail is null ? string.Empty : ", " + detail)}.");
 
     public void Write(LogLevel level, string message)
     {

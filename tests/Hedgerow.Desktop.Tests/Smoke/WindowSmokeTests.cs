@@ -1,4 +1,5 @@
 using Hedgerow.Desktop.Art;
+using Hedgerow.Engine.Platform;
 using Xunit.Abstractions;
 
 namespace Hedgerow.Desktop.Tests.Smoke;
@@ -61,6 +62,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     [InlineData("stale DISPLAY", "could not reach the display DISPLAY=:")]
     [InlineData("data folder is a file", "cannot keep its saves in")]
     [InlineData("screenshot inside a file", "cannot save the screenshot")]
+    [InlineData("data folder in use", "already running on the data folder")]
     public void A_start_that_cannot_succeed_says_why_in_one_line_and_exits_with_1(string obstacle, string fragment)
     {
         if (!OperatingSystem.IsLinux())
@@ -70,6 +72,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
 
         var blocker = Path.Combine(Path.GetTempPath(), $"hedgerow-blocker-{Guid.NewGuid():N}");
         File.WriteAllText(blocker, "a file where a folder should be");
+        var busyFolder = Directory.CreateTempSubdirectory("hedgerow-busy-").FullName;
+        using var held = obstacle == "data folder in use" ? DataFolderLock.TryAcquire(busyFolder, out _) : null;
         try
         {
             string[] switches = obstacle == "screenshot inside a file" ? ["--frames", "1", "--screenshot", Path.Combine(blocker, "shot.png")] : [];
@@ -88,6 +92,9 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
                     case "data folder is a file":
                         env["HEDGEROW_DATA_DIR"] = blocker;
                         break;
+                    case "data folder in use":
+                        env["HEDGEROW_DATA_DIR"] = busyFolder;
+                        break;
                 }
             });
             output.WriteLine(log);
@@ -100,6 +107,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         finally
         {
             File.Delete(blocker);
+            Directory.Delete(busyFolder, recursive: true);
         }
     }
 
