@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hedgerow.Core;
 
 namespace Hedgerow.Desktop.Hosting;
 
@@ -35,13 +36,13 @@ public sealed class DesktopOptions
         """;
 
     /// <summary>The run option of --playtest.</summary>
-    public const string PlaytestOption = "playtest";
+    public const string PlaytestOption = GameRunOptions.Playtest;
 
     /// <summary>The run option of --touch.</summary>
-    public const string TouchOption = "touch";
+    public const string TouchOption = GameRunOptions.Touch;
 
     /// <summary>What --dev NAME puts before NAME.</summary>
-    public const string DevOptionPrefix = "dev.";
+    public const string DevOptionPrefix = GameRunOptions.DevPrefix;
 
     private static readonly string[] ValueSwitches = ["--scene", "--frames", "--screenshot", "--input", "--option", "--dev", "--assets"];
 
