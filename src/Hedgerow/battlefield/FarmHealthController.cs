@@ -87,10 +87,7 @@ public sealed class FarmHealthController : Behaviour
     private void UpdateHealthSlider()
     {
         var slider = _healthSliderObject.IsAlive() ? _healthSliderObject!.GetComponent<Slider>() : null;
-        if (slider is not null && _maxHealth > 0f)
-        {
-            slider.Value = _currentHealth / _maxHealth;
-        }
+        HealthBar.Show(slider, _currentHealth, _maxHealth);
     }
 
     private void ShowDamageEffect()

@@ -44,6 +44,19 @@ public static class FieldLayout
     /// <summary>A projectile whose x reaches this has left the field.</summary>
     public const float ProjectileSpentX = 15f;
 
+    /// <summary>Height above a lane's centre line at which its enemies stand (their spawn and placement points).</summary>
+    public const float EnemyStandHeight = 0.1f;
+
+    /// <summary>
+    /// Room kept between an enemy's collider and the top and bottom of its lane's band.
+    /// Neighbouring lane boxes touch at those edges, so a collider reaching one would be
+    /// listed by two lanes.
+    /// </summary>
+    public const float EnemyBandMargin = 0.1f;
+
+    /// <summary>Depth span of an enemy's collider: reaches the hero's throws, the lane goals and its lane's box.</summary>
+    public const float EnemyColliderDepth = 2f;
+
     /// <summary>The lane controller's lane from which the hero starts.</summary>
     public const int HeroStartLane = 2;
 
@@ -64,11 +77,23 @@ public static class FieldLayout
     public static Vector3 LaneCenter(int lane) => new(ProjectileSpentX - 12f, LaneY(lane), -1f);
 
     /// <summary>Where the lane's enemies appear: in the spawn tile.</summary>
-    public static Vector3 LaneStart(int lane) => TilePosition(lane, SpawnTileIndex) + new Vector3(1f, 0.1f, -1.8f);
+    public static Vector3 LaneStart(int lane) => TilePosition(lane, SpawnTileIndex) + new Vector3(1f, EnemyStandHeight, GoalDepth);
 
     /// <summary>Where the hero stands on the lane: the middle of its column.</summary>
     public static Vector3 LaneEnd(int lane) => new(FirstTileX + (TileSize * 0.5f), LaneY(lane), HeroDepth);
 
     /// <summary>The lane goal on its tile.</summary>
     public static Vector3 GoalPosition(int lane) => new(FirstTileX + (GoalTileIndex * TileSize) + (TileSize * 0.5f), LaneY(lane), GoalDepth);
+
+    /// <summary>
+    /// An enemy's trigger box (centre and size in the enemy's local units) for the wanted
+    /// width and height: centred on its lane's centre line and never taller than the lane's
+    /// band less the margins, so that an enemy standing on a lane lies strictly inside that
+    /// lane's box and no other.
+    /// </summary>
+    public static (Vector3 Center, Vector3 Size) EnemyCollider(float width, float height)
+    {
+        var tallest = TileSize - (2f * EnemyBandMargin);
+        return (new Vector3(0f, -EnemyStandHeight, 0f), new Vector3(width, MathF.Min(height, tallest), EnemyColliderDepth));
+    }
 }

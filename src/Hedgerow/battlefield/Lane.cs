@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Numerics;
 using Hedgerow.Core;
+using Hedgerow.Enemies;
 using Hedgerow.Engine;
 
 namespace Hedgerow.Battlefield;
@@ -12,6 +14,11 @@ namespace Hedgerow.Battlefield;
 public sealed class Lane : Behaviour
 {
     public const string EnemyTag = "Enemy";
+
+    // The tile flip of a turned lane: the wait before the first tile, the gap between tiles, one tile's flip.
+    private const float FlipDelay = 4f;
+    private const float TileFlipGap = 0.2f;
+    private const float TileFlipSeconds = 1f;
 
     private int number = 1;
     private Vector3 start;
@@ -56,13 +63,25 @@ public sealed class Lane : Behaviour
 
     public Vector3 GetEnd() => end;
 
-    /// <summary>The objects tagged "Enemy" in the lane's box, once per collider, in query order; a new list on each call.</summary>
+    /// <summary>The objects tagged "Enemy" in the lane's box, each once whatever its colliders, in query order; a new list on each call.</summary>
     public List<GameObject> GetAllEnemies()
     {
         var result = new List<GameObject>();
-        CollectEnemies(World, laneCenter, _halfExtentsVector3, _overlaps, result);
+        CollectEnemies(World, laneCenter, _halfExtentsVector3, _overlaps, result, eachOnce: true);
         return result;
     }
+
+    /// <summary>Every enemy in the lane's box dies, with its sound, rewards and counters.</summary>
+    public void KillAllEnemiesOnLane()
+    {
+        foreach (var enemy in GetAllEnemies())
+        {
+            enemy.GetComponent<EnemyHealth>()?.Die();
+        }
+    }
+
+    /// <summary>Starts the flip of the lane's tiles, a routine of the lane's own.</summary>
+    public void DestroyLane() => StartCoroutine(RotateTiles());
 
     /// <summary>A random tile that is neither a move, a spawn nor a goal tile (a bomb does not matter), or null.</summary>
     public Tile? GetRandomTile()
@@ -82,17 +101,57 @@ public sealed class Lane : Behaviour
 
     protected override void Awake() => _coreController = CoreController.Find(World);
 
-    internal static void CollectEnemies(World world, Vector3 center, Vector3 halfExtents, List<Collider> scratch, List<GameObject> into)
+    internal static void CollectEnemies(World world, Vector3 center, Vector3 halfExtents, List<Collider> scratch, List<GameObject> into, bool eachOnce = false)
     {
         world.Physics.OverlapBox(center, halfExtents, scratch);
         foreach (var collider in scratch)
         {
-            if (collider.GameObject.CompareTag(EnemyTag))
+            var obj = collider.GameObject;
+            if (obj.CompareTag(EnemyTag) && !(eachOnce && into.Contains(obj)))
             {
-                into.Add(collider.GameObject);
+                into.Add(obj);
             }
         }
 
         scratch.Clear();
+    }
+
+    /// <summary>After 4 seconds, flips the tiles from the last to the first, one every 0.2 seconds, each over 1 second.</summary>
+    private IEnumerator RotateTiles()
+    {
+        yield return new WaitForSeconds(FlipDelay);
+        for (var i = tiles.Length - 1; i >= 0; i--)
+        {
+            var tile = tiles[i].IsAlive() ? tiles[i].GetComponent<Tile>() : null;
+            if (tile is not null)
+            {
+                StartCoroutine(RotateTile(tile, TileFlipSeconds));
+            }
+
+            _coreController?.soundPlayer?.PlayLaneTileRotate(Transform.Position);
+            yield return new WaitForSeconds(TileFlipGap);
+        }
+    }
+
+    /// <summary>Turns the tile's flipping part half a turn about its own z axis over the duration, ending exactly on the turn.</summary>
+    private IEnumerator RotateTile(Tile tile, float duration)
+    {
+        var part = tile.rotationTransform;
+        if (part is null)
+        {
+            yield break;
+        }
+
+        var from = part.Rotation;
+        var to = from * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var elapsed = 0f;
+        while (elapsed < duration)
+        {
+            part.Rotation = Quaternion.Slerp(from, to, elapsed / duration);
+            elapsed += Time.DeltaTime;
+            yield return null;
+        }
+
+        part.Rotation = to;
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Hedgerow.Core;
 using Hedgerow.Core.Configs;
+using Hedgerow.Enemies;
 using Hedgerow.Engine;
 using Hedgerow.Engine.Platform;
 using Hedgerow.Persistence;
@@ -10,8 +11,9 @@ namespace Hedgerow.Battlefield;
 /// <summary>
 /// The lanes of the field and the queries on them: a lane by number and its
 /// neighbours, random lanes, tiles and columns, the boss lane and the lane
-/// with the most enemies. Also chooses the shooting lane goals. Queries keep
-/// no state: each builds its answer anew.
+/// with the most enemies. Also chooses the shooting lane goals, turns a lane
+/// whose goal has fallen, heals lane goals and gives a status to every enemy.
+/// Queries keep no state: each builds its answer anew.
 /// </summary>
 public sealed class LaneController : Behaviour
 {
@@ -181,13 +183,101 @@ public sealed class LaneController : Behaviour
         }
     }
 
-    /// <summary>Turns a lane whose goal has fallen; started as a routine of the fallen goal, its first step runs at once.</summary>
+    /// <summary>
+    /// Turns a lane whose goal has fallen; started as a routine of the fallen goal, it
+    /// runs at once, inside the hit that felled the goal: the lane is marked turned, the
+    /// enemies in its box die, the goal falls, the turn sounds and the tiles start to flip.
+    /// A turned lane stays on the field for the rest of the run: its insects are what hurt
+    /// the farm, and an enemy walking on a removed lane would stand still for good.
+    /// </summary>
     public IEnumerator TurnLane(Lane lane)
     {
-        // Only marks the lane and fells its goal for now: the lane's enemies, the turn sound and the tile flip are still to come.
         lane.isTurned = true;
+        lane.KillAllEnemiesOnLane();
         lane.laneGoal?.Destroy();
+        _coreController?.soundPlayer?.PlayStartTurnLane(Transform.Position);
+        lane.DestroyLane();
         yield break;
+    }
+
+    /// <summary>Takes the first lane with the lane's number off the field and destroys its object, keeping the others' order.</summary>
+    public void RemoveLane(Lane lane)
+    {
+        var number = lane.GetLaneNumber();
+        var index = Array.FindIndex(lanes, l => l.GetLaneNumber() == number);
+        if (index < 0)
+        {
+            Log.Warning("Lane not found: " + number);
+            return;
+        }
+
+        var remaining = new Lane[lanes.Length - 1];
+        Array.Copy(lanes, 0, remaining, 0, index);
+        Array.Copy(lanes, index + 1, remaining, index, lanes.Length - index - 1);
+        World.Destroy(lanes[index].GameObject);
+        lanes = remaining;
+        Log.Info("Lane " + number + " removed successfully.");
+    }
+
+    /// <summary>Whether a standing lane's goal is below full health.</summary>
+    public bool HasLaneWithDamage() => GetOneLaneWithDamage() is not null;
+
+    /// <summary>
+    /// The first standing lane whose goal is below full health, or null. Turned lanes do
+    /// not count: their goals have fallen for good, and a heal spent on one is lost.
+    /// </summary>
+    public Lane? GetOneLaneWithDamage()
+    {
+        var full = ConfigManager.Instance?.gameplayConfig.laneGoalHealth ?? 0;
+        foreach (var lane in lanes)
+        {
+            if (!lane.isTurned && lane.laneGoal is { } goal && goal.currentHealth < full)
+            {
+                return lane;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Heals the lane's goal by a percentage of full health, rounded half to even, never above full.</summary>
+    public void HealLane(Lane? lane, float percentage)
+    {
+        if (lane?.laneGoal is not { } goal)
+        {
+            Log.Warning("Lane or lane goal not found!");
+            return;
+        }
+
+        var full = ConfigManager.Instance?.gameplayConfig.laneGoalHealth ?? 0;
+        goal.currentHealth += RuntimeMath.RoundToEven(percentage / 100f * full);
+        if (goal.currentHealth > full)
+        {
+            goal.currentHealth = full;
+        }
+
+        goal.UpdateHealthSlider();
+    }
+
+    /// <summary>Heals every lane's goal on the field, fallen ones included.</summary>
+    public void HealAllLanes(float percentage)
+    {
+        foreach (var lane in lanes)
+        {
+            HealLane(lane, percentage);
+        }
+    }
+
+    /// <summary>Gives the status to every enemy on the field, lane by lane.</summary>
+    public void DoStatusToAllEnemies(EnemyStatus status)
+    {
+        foreach (var lane in lanes)
+        {
+            foreach (var enemy in lane.GetAllEnemies())
+            {
+                enemy.GetComponent<EnemyStatusController>()?.ApplyStatus(status);
+            }
+        }
     }
 
     protected override void Awake() => _coreController = CoreController.Find(World);

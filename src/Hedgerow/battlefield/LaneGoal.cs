@@ -80,8 +80,11 @@ public sealed class LaneGoal : Behaviour
         }
 
         sound?.PlayLaneGoalDestroy(Transform.Position);
+        if (_gameplayConfig is not null)
+        {
+            _coreController?.enemyGenerator?.IncreaseSpawnInterval(_gameplayConfig.spawnIntervalDecreaseRatePerTurnedLane);
+        }
 
-        // The spawn interval is set anew here once enemies spawn on the field.
         var laneController = _coreController?.GetLaneController();
         if (laneController is not null)
         {
@@ -101,11 +104,7 @@ public sealed class LaneGoal : Behaviour
     public void UpdateHealthSlider()
     {
         var slider = healthSliderObject.IsAlive() ? healthSliderObject!.GetComponent<Slider>() : null;
-        var max = MaxHealth;
-        if (slider is not null && max > 0)
-        {
-            slider.Value = (float)currentHealth / max;
-        }
+        HealthBar.Show(slider, currentHealth, MaxHealth);
     }
 
     /// <summary>The goal's fall: the turret stops, the fall shows, the icon and the bar hide. The post itself stays.</summary>

@@ -9,8 +9,8 @@ namespace Hedgerow.Battlefield;
 /// </summary>
 public sealed class Tile : Behaviour
 {
-    private static readonly Vector3 EnemyPlacementOffset = new(0f, 0.1f, -1.8f);
-    private static readonly Vector3 EnemyPlacementBossOffset = new(1f, 0.1f, -1.8f);
+    private static readonly Vector3 EnemyPlacementOffset = new(0f, FieldLayout.EnemyStandHeight, FieldLayout.GoalDepth);
+    private static readonly Vector3 EnemyPlacementBossOffset = new(1f, FieldLayout.EnemyStandHeight, FieldLayout.GoalDepth);
     private static readonly Vector3 TileCenterOffset = new(1f, 0f, -1f);
     private static readonly Vector3 TileHalfExtents = new(1f, 1f, 1f);
 

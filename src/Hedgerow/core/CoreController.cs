@@ -1,5 +1,6 @@
 using Hedgerow.Audio;
 using Hedgerow.Battlefield;
+using Hedgerow.Enemies;
 using Hedgerow.Engine;
 using Hedgerow.Engine.UI;
 using Hedgerow.Progression;
@@ -24,11 +25,16 @@ public sealed class CoreController : Behaviour
     public GoldController? goldController;
     public CurrentRunValuesHolder? currentRunValuesHolder;
     public DevConfigController? devConfig;
+    public EnemyGenerator? enemyGenerator;
     public PlayerShootingController? playerShootingController;
+    public EnemyBossController? enemyBossController;
     public RunTimer? runTimer;
+    public ExperienceController? playerExperienceController;
     public FarmHealthController? farmHealthController;
+    public LevelCounterFieldHandler? levelCounterFieldHandler;
     public SoundPlayer? soundPlayer;
     public SelectedClassHandler? selectedClassHandler;
+    public DynamicDifficultyController? dynamicDifficultyController;
     public PlayerMovementController? playerMovementController;
     public MusicPlayer? musicPlayer;
     public TouchHandler? touchHandler;
