@@ -8,6 +8,7 @@ public static class FieldOrder
     public const int SceneryBack = -20;
     public const int Goal = 0;
     public const int Hero = 10;
+    public const int Enemy = 12;
     public const int Projectile = 20;
     public const int Effect = 30;
     public const int SceneryFront = 40;

@@ -1,6 +1,7 @@
 using Hedgerow.Audio;
 using Hedgerow.Battlefield;
 using Hedgerow.Core;
+using Hedgerow.Enemies;
 using Hedgerow.Engine;
 using Hedgerow.Platform;
 using Hedgerow.Progression;
@@ -22,15 +23,17 @@ public static class GameplayScene
         FarmBuilder.Build(world, hub);
         HeroBuilder.Build(world, hub, lanes);
         SceneryBuilder.Build(world);
+        EnemySideBuilder.Build(world, hub);
         BuildHud(world, hub);
         TouchButtonBuilder.Build(world, hub);
     }
 
-    /// <summary>The run's screen: the clock at the top centre and the daisy counter at the top right.</summary>
+    /// <summary>The run's screen: the clock at the top centre, the experience bar left of it and the daisy counter at the top right.</summary>
     private static void BuildHud(World world, CoreController hub)
     {
         var hud = Screens.Canvas(world, "HudCanvas", HudOrder);
         RunClockBuilder.Build(hud, hub);
         DaisyCounterBuilder.BuildHud(hud, hub);
+        LevelBuilder.Build(world, hud, hub);
     }
 }

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Hedgerow.Battlefield;
+using Hedgerow.Core;
+using Hedgerow.Engine;
+using Hedgerow.Engine.Rendering;
+using Hedgerow.Platform;
+
+namespace Hedgerow.Progression;
+
+/// <summary>
+/// The run level: its controller, the experience bar at the top of the run's screen
+/// (empty at the start) and the level counter's wheat on the field, its first stalk
+/// standing for level 1.
+/// </summary>
+public static class LevelBuilder
+{
+    // The bar's plate sits at the top, left of the run clock's plate.
+    private const float Top = 20f;
+    private const float LeftOfCentre = 440f;
+    private static readonly Vector2 PlateSize = new(600f, 72f);
+    private static readonly Vector2 BarSize = new(552f, 28f);
+    private const float BarInset = 22f;
+    private static readonly Color BarColor = Color.FromBytes(242, 204, 98);
+
+    // The wheat grows in one row in front of the field's bottom fence, from left to right.
+    private const int StalkCount = 32;
+    private static readonly Vector3 FirstStalk = new(-3.7f, -6.75f, -3.3f);
+    private const float StalkSpacing = 0.55f;
+    private static readonly Vector2 StalkSize = new(0.55f, 0.95f);
+
+    public static void Build(World world, GameObject hud, CoreController hub)
+    {
+        var obj = new GameObject(world, "Experience");
+        hub.playerExperienceController = obj.AddComponent(new ExperienceController());
+
+        Screens.Image(hud, "ExperiencePlate", Place.At(Anchor.TopCenter, new Vector2(-LeftOfCentre, Top), PlateSize), ArtKeys.HudPlate, ScreenColors.HudPlate);
+        var bar = Screens.Bar(hud, "ExperienceBar", Place.At(Anchor.TopCenter, new Vector2(-LeftOfCentre, Top + BarInset), BarSize),
+            new BarStyle { FillColor = BarColor, Value = 0f });
+        hub.SetExperienceSliderObject(bar.GameObject);
+
+        var counter = new GameObject(world, "LevelCounter");
+        var wheat = new GameObject[StalkCount];
+        for (var i = 0; i < wheat.Length; i++)
+        {
+            var stalk = new GameObject(world, "Wheat " + i, counter);
+            stalk.Transform.Position = FirstStalk + new Vector3(i * StalkSpacing, 0f, 0f);
+            stalk.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.WheatStalk, Size = StalkSize, SortingOrder = FieldOrder.SceneryFront + 2 });
+            stalk.SetActive(i == 0);
+            wheat[i] = stalk;
+        }
+
+        hub.levelCounterFieldHandler = counter.AddComponent(new LevelCounterFieldHandler { wheat = wheat });
+    }
+}
