@@ -13,7 +13,8 @@ namespace Hedgerow.Enemies;
 /// </summary>
 public static class EnemySideBuilder
 {
-    private const int CannonballPoolSize = 8;
+    // Turrets come late in a run: their pools grow from empty as they shoot.
+    private const int CannonballPoolSize = 0;
 
     public static void Build(World world, CoreController hub)
     {

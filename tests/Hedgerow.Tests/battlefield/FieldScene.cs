@@ -38,13 +38,15 @@ internal sealed class FieldScene : IDisposable
     /// Loads "Gameplay". <paramref name="beforeLoad"/> runs once the world exists (saves,
     /// the chosen hero); <paramref name="beforeStart"/> once the scene is built, before the
     /// first frame (tuning values, switches). With <paramref name="heroShoots"/> false the
-    /// hero's shooting never starts. The first frame has run when this returns.
+    /// hero's shooting never starts; with <paramref name="enemiesSpawn"/> false the spawner
+    /// stops before its first tick. The first frame has run when this returns.
     /// </summary>
     public static FieldScene Load(
         Action? beforeLoad = null,
         Action<FieldScene>? beforeStart = null,
         bool heroShoots = true,
-        float frameSeconds = 1f / 60f)
+        float frameSeconds = 1f / 60f,
+        bool enemiesSpawn = false)
     {
         var host = new HeadlessHost(frameSeconds: frameSeconds);
         host.World.ThrowOnHookFailure = true;
@@ -55,6 +57,11 @@ internal sealed class FieldScene : IDisposable
         if (!heroShoots)
         {
             scene.Shooting.Enabled = false;
+        }
+
+        if (!enemiesSpawn)
+        {
+            scene.Hub.enemyGenerator!.StopSpawning();
         }
 
         beforeStart?.Invoke(scene);
