@@ -3,6 +3,7 @@ using Hedgerow.Core;
 using Hedgerow.Core.Configs;
 using Hedgerow.Engine;
 using Hedgerow.Engine.Hosting;
+using Hedgerow.Engine.Platform;
 using Hedgerow.Persistence;
 using Hedgerow.Scenes;
 
@@ -77,6 +78,13 @@ internal sealed class FieldScene : IDisposable
         Lanes.lanes = Array.FindAll(Lanes.lanes, l => Array.IndexOf(numbers, l.GetLaneNumber()) < 0);
 
     public int CountSounds(string path) => Host.Audio.OneShots.Count(s => s.Path == path);
+
+    /// <summary>Fails with the log's error lines when there is any.</summary>
+    public void AssertNoErrorLine()
+    {
+        var errors = Host.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
 
     /// <summary>Live objects carrying a component of the type.</summary>
     public List<T> Live<T>() where T : class => World.FindObjectsOfType<T>();
