@@ -53,7 +53,7 @@ public sealed class StatusIconLayout : Behaviour
             }
         }
 
-        var x = -spacing * (shown - 1) * 0.5f;
+        var i = 0;
         foreach (var icon in statusIcons)
         {
             if (!icon.GameObject.ActiveSelf)
@@ -62,9 +62,9 @@ public sealed class StatusIconLayout : Behaviour
             }
 
             var position = icon.LocalPosition;
-            position.X = x;
+            position.X = (spacing * i) - (spacing * (shown - 1) * 0.5f);
             icon.LocalPosition = position;
-            x += spacing;
+            i++;
         }
     }
 
