@@ -13,6 +13,7 @@ public static class Program
         ["physics"] = PhysicsBenchmark.Run,
         ["gameplay"] = GameplayBenchmark.Run,
         ["save"] = SaveBenchmark.Run,
+        ["enemies"] = EnemyBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -18,6 +18,9 @@ public sealed class DynamicDifficultyController : Behaviour
     private const int FewEnemies = 10;
     private const int ManyEnemies = 20;
 
+    // Lets a window of n frames of 1/n s end on its last frame despite rounding.
+    private const double TimeTolerance = 1e-6;
+
     public float minCheckInterval = 30f;
     public float maxCheckInterval = 45f;
 
@@ -51,10 +54,14 @@ public sealed class DynamicDifficultyController : Behaviour
 
     private IEnumerator DifficultyAdjustRoutine()
     {
+        // One wait for every window (a new wait of seconds each window would allocate).
+        var windowEnd = 0.0;
+        var windowOver = new WaitUntil(() => Time.TimeExact + TimeTolerance >= windowEnd);
         while (true)
         {
             _currentInterval = Services.Random.Range(minCheckInterval, maxCheckInterval);
-            yield return new WaitForSeconds(_currentInterval);
+            windowEnd = Time.TimeExact + _currentInterval;
+            yield return windowOver;
             AdjustDifficulty();
         }
     }
