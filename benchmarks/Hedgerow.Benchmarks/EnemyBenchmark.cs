@@ -2,9 +2,6 @@ using Hedgerow.Battlefield;
 using Hedgerow.Core;
 using Hedgerow.Core.Configs;
 using Hedgerow.Enemies;
-using Hedgerow.Engine.Hosting;
-using Hedgerow.Persistence;
-using Hedgerow.Scenes;
 
 namespace Hedgerow.Benchmarks;
 
@@ -41,13 +38,8 @@ public static class EnemyBenchmark
 
     public static BenchmarkResult Run()
     {
-        using var host = new HeadlessHost(seed: 1);
-        host.Audio.Recording = false;
-        GameScenes.RegisterAll(host.World);
-        SaveHandler.SaveAttackSpeedLevel(5);
-        host.World.LoadSceneNow(GameScenes.Gameplay);
-
-        var hub = CoreController.Find(host.World)!;
+        var (host, hub) = RunScene.Load();
+        using var _ = host;
         var config = ConfigManager.Instance!;
         hub.enemyGenerator!.StopSpawning();
         config.gameplayConfig.laneGoalHealth = int.MaxValue;
@@ -58,11 +50,7 @@ public static class EnemyBenchmark
         }
 
         host.Step();
-        var shooting = hub.playerShootingController!;
-        while (shooting.GetShotInterval() > config.playerConfig.minimalBulletFrequency)
-        {
-            shooting.IncreaseFrequency();
-        }
+        RunScene.ThrowAtTheFastest(hub);
 
         var lanes = hub.GetLaneController()!.lanes;
         var random = host.Random;

@@ -1,0 +1,33 @@
+using Hedgerow.Core;
+using Hedgerow.Core.Configs;
+using Hedgerow.Engine.Hosting;
+using Hedgerow.Persistence;
+using Hedgerow.Scenes;
+
+namespace Hedgerow.Benchmarks;
+
+/// <summary>The run's scene on a silent headless host, as the benchmarks start it.</summary>
+public static class RunScene
+{
+    /// <summary>Loads "Gameplay" with the attack-speed upgrade at its top; its first frame has not run yet.</summary>
+    public static (HeadlessHost Host, CoreController Hub) Load()
+    {
+        var host = new HeadlessHost(seed: 1);
+        host.Audio.Recording = false;
+        GameScenes.RegisterAll(host.World);
+        SaveHandler.SaveAttackSpeedLevel(5);
+        host.World.LoadSceneNow(GameScenes.Gameplay);
+        return (host, CoreController.Find(host.World)!);
+    }
+
+    /// <summary>Frequency cards until the hero throws at the fastest interval they allow (after the first frame).</summary>
+    public static void ThrowAtTheFastest(CoreController hub)
+    {
+        var shooting = hub.playerShootingController!;
+        var floor = ConfigManager.Instance!.playerConfig.minimalBulletFrequency;
+        while (shooting.GetShotInterval() > floor)
+        {
+            shooting.IncreaseFrequency();
+        }
+    }
+}
