@@ -40,12 +40,16 @@ public static class EnemyTemplates
     private static readonly BurstLook RemovalPuff = new(ArtKeys.ParticleDust, Color.FromBytes(222, 206, 180), Count: 12, Speed: 1.8f, Size: 0.5f, Gravity: -0.6f);
     private static readonly BurstLook CannonballBurstLook = new(ArtKeys.ParticleSpark, Color.FromBytes(255, 186, 90), Count: 10, Speed: 3f, Size: 0.3f, Gravity: 2f);
 
-    /// <summary>The icon of each status in icon-index order (Slow first, Electrocuted last).</summary>
-    private static readonly string[] StatusIconKeys =
+    /// <summary>
+    /// The icon of each status in icon-index order (Slow first, Electrocuted last). The five
+    /// statuses that only show an icon (bleeding to fast) have no drawing yet and nothing
+    /// gives them yet: their places in the row stay blank.
+    /// </summary>
+    private static readonly (string Name, string Key)[] StatusIcons =
     [
-        ArtKeys.StatusSlowed, ArtKeys.StatusFrozen, ArtKeys.StatusBurning, ArtKeys.StatusPoisoned,
-        ArtKeys.StatusBleeding, ArtKeys.StatusCursed, ArtKeys.StatusHealing, ArtKeys.StatusSleeping,
-        ArtKeys.StatusFast, ArtKeys.StatusStunned, ArtKeys.StatusElectrocuted,
+        ("Slow", ArtKeys.StatusSlowed), ("Frozen", ArtKeys.StatusFrozen), ("Burning", ArtKeys.StatusBurning), ("Poisoned", ArtKeys.StatusPoisoned),
+        ("Bleeding", string.Empty), ("Cursed", string.Empty), ("Healing", string.Empty), ("Sleeping", string.Empty),
+        ("Fast", string.Empty), ("Stunned", ArtKeys.StatusStunned), ("Electrocuted", ArtKeys.StatusElectrocuted),
     ];
 
     /// <summary>The template of an enemy kind from its row.</summary>
@@ -118,9 +122,9 @@ public static class EnemyTemplates
         row.Transform.LocalPosition = new Vector3(0f, height, -0.2f);
         row.Transform.LocalScale = new Vector3(IconRowScale, IconRowScale, 1f);
         var layout = row.AddComponent(new StatusIconLayout());
-        foreach (var key in StatusIconKeys)
+        foreach (var (name, key) in StatusIcons)
         {
-            var icon = new GameObject(w, key, row);
+            var icon = new GameObject(w, name, row);
             icon.AddComponent(new SpriteRenderer { SpriteKey = key, Size = IconSize, SortingOrder = FieldOrder.Effect });
             icon.AddComponent(new StatusEffectIconTransformer { statusIconTransform = icon.Transform });
             icon.SetActive(false);

@@ -22,11 +22,13 @@ public static class LevelBuilder
     private const float BarInset = 22f;
     private static readonly Color BarColor = Color.FromBytes(242, 204, 98);
 
-    // The wheat grows in one row in front of the field's bottom fence, from left to right.
+    // The wheat grows in one row of sheaves in front of the field's bottom fence, from left
+    // to right. A sheaf is drawn as a small bale of straw until wheat has a drawing of its own.
     private const int StalkCount = 32;
-    private static readonly Vector3 FirstStalk = new(-3.7f, -6.75f, -3.3f);
-    private const float StalkSpacing = 0.55f;
-    private static readonly Vector2 StalkSize = new(0.55f, 0.95f);
+    private const string StalkDrawing = ArtKeys.HayBale;
+    private static readonly Vector3 FirstStalk = new(-3.7f, -6.55f, -3.3f);
+    private const float StalkSpacing = 0.56f;
+    private static readonly Vector2 StalkSize = new(0.52f, 0.44f);
 
     public static void Build(World world, GameObject hud, CoreController hub)
     {
@@ -44,7 +46,7 @@ public static class LevelBuilder
         {
             var stalk = new GameObject(world, "Wheat " + i, counter);
             stalk.Transform.Position = FirstStalk + new Vector3(i * StalkSpacing, 0f, 0f);
-            stalk.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.WheatStalk, Size = StalkSize, SortingOrder = FieldOrder.SceneryFront + 2 });
+            stalk.AddComponent(new SpriteRenderer { SpriteKey = StalkDrawing, Size = StalkSize, SortingOrder = FieldOrder.SceneryFront + 2 });
             stalk.SetActive(i == 0);
             wheat[i] = stalk;
         }

@@ -22,10 +22,10 @@ public sealed class StatusIconTests
         row.statusIcons.Where(i => i.GameObject.ActiveSelf).Select(i => $"{i.GameObject.Name}@{i.LocalPosition.X}"));
 
     [Theory]
-    [InlineData("Frozen,Slow", "Status/Slowed@-25 Status/Frozen@25")]
-    [InlineData("Burning", "Status/Burning@0")]
-    [InlineData("Electrocuted,Burning,Frozen", "Status/Frozen@-50 Status/Burning@0 Status/Electrocuted@50")]
-    [InlineData("Stunned,Fast,Bleeding,Default", "Status/Bleeding@-50 Status/Fast@0 Status/Stunned@50")]
+    [InlineData("Frozen,Slow", "Slow@-25 Frozen@25")]
+    [InlineData("Burning", "Burning@0")]
+    [InlineData("Electrocuted,Burning,Frozen", "Frozen@-50 Burning@0 Electrocuted@50")]
+    [InlineData("Stunned,Fast,Bleeding,Default", "Bleeding@-50 Fast@0 Stunned@50")]
     [InlineData("Default", "")]
     public void ShownIconsStandFiftyApartCentredInIconOrder(string statuses, string row)
     {
@@ -57,7 +57,7 @@ public sealed class StatusIconTests
         icons.EnableIcon(-1);
         icons.EnableIcon((EnemyStatus)42);
         icons.DisableIconForStatus(EnemyStatus.Default);
-        Assert.Equal("Status/Slowed@-25 Status/Stunned@25", Shown(icons));
+        Assert.Equal("Slow@-25 Stunned@25", Shown(icons));
 
         enemy.Reset();
         Assert.Equal("", Shown(icons));
