@@ -4,6 +4,7 @@ using Hedgerow.Enemies;
 using Hedgerow.Engine;
 using Hedgerow.Engine.UI;
 using Hedgerow.Progression;
+using Hedgerow.RunFlow;
 
 namespace Hedgerow.Core;
 
@@ -36,6 +37,7 @@ public sealed class CoreController : Behaviour
     public SelectedClassHandler? selectedClassHandler;
     public DynamicDifficultyController? dynamicDifficultyController;
     public PlayerMovementController? playerMovementController;
+    public RunTester? runTester;
     public MusicPlayer? musicPlayer;
     public TouchHandler? touchHandler;
     public DeviceConfiguration? deviceConfiguration;

@@ -5,6 +5,7 @@ using Hedgerow.Enemies;
 using Hedgerow.Engine;
 using Hedgerow.Platform;
 using Hedgerow.Progression;
+using Hedgerow.RunFlow;
 
 namespace Hedgerow.Scenes;
 
@@ -26,6 +27,7 @@ public static class GameplayScene
         EnemySideBuilder.Build(world, hub);
         BuildHud(world, hub);
         TouchButtonBuilder.Build(world, hub);
+        RunFlowBuilder.BuildRunTester(world, hub);
     }
 
     /// <summary>The run's screen: the clock at the top centre, the experience bar left of it and the daisy counter at the top right.</summary>

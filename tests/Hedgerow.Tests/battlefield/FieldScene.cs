@@ -40,17 +40,19 @@ internal sealed class FieldScene : IDisposable
     /// the chosen hero); <paramref name="beforeStart"/> once the scene is built, before the
     /// first frame (tuning values, switches). With <paramref name="heroShoots"/> false the
     /// hero's shooting never starts; with <paramref name="enemiesSpawn"/> false the spawner
-    /// stops before its first tick. The first frame has run when this returns.
+    /// stops before its first tick; <paramref name="options"/> sets the host's run options. The first frame has run when this returns.
     /// </summary>
     public static FieldScene Load(
         Action? beforeLoad = null,
         Action<FieldScene>? beforeStart = null,
         bool heroShoots = true,
         float frameSeconds = 1f / 60f,
-        bool enemiesSpawn = false)
+        bool enemiesSpawn = false,
+        Action<RunOptions>? options = null)
     {
         var host = new HeadlessHost(frameSeconds: frameSeconds);
         host.World.ThrowOnHookFailure = true;
+        options?.Invoke(host.World.Options);
         GameScenes.RegisterAll(host.World);
         beforeLoad?.Invoke();
         host.World.LoadSceneNow(GameScenes.Gameplay);
