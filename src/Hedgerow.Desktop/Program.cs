@@ -19,7 +19,7 @@ namespace Hedgerow.Desktop;
 public static class Program
 {
     /// <summary>The scene the game opens with.</summary>
-    public const string DefaultScene = Hedgerow.Scenes.GameScenes.Gameplay;
+    public const string DefaultScene = Hedgerow.Scenes.GameScenes.Splash;
 
     public static int Main(string[] args)
     {

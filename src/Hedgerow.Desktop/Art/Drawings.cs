@@ -9,5 +9,6 @@ public static class Drawings
         CreatureDrawings.Register(r);
         ShowcaseDrawings.Register(r);
         BattlefieldDrawings.Register(r);
+        MenuDrawings.Register(r);
     }
 }

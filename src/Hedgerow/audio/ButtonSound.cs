@@ -6,8 +6,8 @@ namespace Hedgerow.Audio;
 
 /// <summary>
 /// Sounds of a UI button: the select sound when it gains focus (unless held
-/// back), the click of its kind when it is submitted, and the default click
-/// when it is clicked with the pointer.
+/// back), and the click of its kind when it is submitted or clicked with the
+/// pointer, so a button that plays its own sound (a purchase) is heard once.
 /// </summary>
 public sealed class ButtonSound : Behaviour, ISelectHandler, ISubmitHandler, IPointerClickHandler
 {
@@ -41,7 +41,14 @@ public sealed class ButtonSound : Behaviour, ISelectHandler, ISubmitHandler, IPo
         _coreController?.soundPlayer?.PlaySelect();
     }
 
-    public void OnSubmit()
+    public void OnSubmit() => PlayClick();
+
+    public void OnPointerClick() => PlayClick();
+
+    /// <summary>Makes the next focus silent again (bound to UI events by the scenes).</summary>
+    public void ResetInitialSelectSoundPrevention() => doPreventInitialSelectSound = true;
+
+    private void PlayClick()
     {
         switch (soundType)
         {
@@ -55,10 +62,4 @@ public sealed class ButtonSound : Behaviour, ISelectHandler, ISubmitHandler, IPo
                 break;
         }
     }
-
-    /// <summary>The pointer always plays the default click, whatever the kind.</summary>
-    public void OnPointerClick() => _coreController?.soundPlayer?.PlayClickDefault();
-
-    /// <summary>Makes the next focus silent again (bound to UI events by the scenes).</summary>
-    public void ResetInitialSelectSoundPrevention() => doPreventInitialSelectSound = true;
 }

@@ -3,6 +3,7 @@ using Hedgerow.Battlefield;
 using Hedgerow.Enemies;
 using Hedgerow.Engine;
 using Hedgerow.Engine.UI;
+using Hedgerow.Menu;
 using Hedgerow.Progression;
 using Hedgerow.RunFlow;
 
@@ -38,6 +39,7 @@ public sealed class CoreController : Behaviour
     public DynamicDifficultyController? dynamicDifficultyController;
     public PlayerMovementController? playerMovementController;
     public RunTester? runTester;
+    public HeroesUnlockController? heroesUnlockController;
     public MusicPlayer? musicPlayer;
     public TouchHandler? touchHandler;
     public DeviceConfiguration? deviceConfiguration;

@@ -24,7 +24,10 @@ public sealed class RunTimer : Behaviour
     public string GetFormattedElapsedTime() => GetFormattedElapsedTime(_elapsedTime);
 
     /// <summary>Any number of seconds as whole minutes and whole seconds, each at least two digits: 61.5 gives "01:01".</summary>
-    public string GetFormattedElapsedTime(float seconds)
+    public string GetFormattedElapsedTime(float seconds) => FormatClock(seconds);
+
+    /// <summary>The clock format of any number of seconds, for callers without a clock of their own.</summary>
+    public static string FormatClock(float seconds)
     {
         Split(seconds, out var minutes, out var secs);
         return Format(minutes, secs);

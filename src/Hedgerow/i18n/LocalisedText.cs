@@ -33,16 +33,24 @@ public sealed class LocalisedText : Behaviour
 
     private IEnumerator WaitForKey()
     {
+        // A key the loaded table lacks is reported once per wait, not on every frame of it.
+        var warned = false;
         while (true)
         {
             var manager = LocalizationManager.Instance;
-            if (manager is not null && manager.GetLocalizedValue(key) != key)
+            if (manager is not null && manager.TryGetLocalizedValue(key, out var text) && text != key)
             {
                 Unsubscribe();
                 manager.OnLanguageChanged += onLanguageChanged;
                 subscribedTo = manager;
                 UpdateText();
                 yield break;
+            }
+
+            if (manager is not null && manager.HasTable && !warned)
+            {
+                warned = true;
+                manager.GetLocalizedValue(key);
             }
 
             yield return null;

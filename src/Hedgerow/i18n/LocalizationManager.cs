@@ -100,7 +100,26 @@ public sealed class LocalizationManager : Behaviour
         return key ?? string.Empty;
     }
 
-    public string GetFontForCurrentLanguage() => currentLanguage switch
+    /// <summary>The text of the key when the current table holds it; no warning either way.</summary>
+    public bool TryGetLocalizedValue(string key, out string text)
+    {
+        if (key is not null && localizedText is not null && localizedText.TryGetValue(key, out var found))
+        {
+            text = found;
+            return true;
+        }
+
+        text = key ?? string.Empty;
+        return false;
+    }
+
+    /// <summary>Whether a table has been loaded (on Android the first one arrives over a few frames).</summary>
+    public bool HasTable => localizedText is not null;
+
+    public string GetFontForCurrentLanguage() => GetFontForLanguage(currentLanguage);
+
+    /// <summary>The font that writes the language of this code (its own name, for one).</summary>
+    public string GetFontForLanguage(string? languageCode) => languageCode switch
     {
         "chinese_simplified" => chineseSimplifiedFont,
         "chinese_traditional" => chineseTraditionalFont,

@@ -80,9 +80,78 @@ public sealed record BarStyle
     public float Value { get; init; } = 1f;
 }
 
-/// <summary>Colours that several screens share.</summary>
+/// <summary>Colours that several screens share (the palette's interface roles).</summary>
 public static class ScreenColors
 {
     /// <summary>Translucent dark plate under the counters, so they read on grass and soil alike.</summary>
     public static readonly Color HudPlate = new(0.16f, 0.12f, 0.08f, 0.55f);
+
+    /// <summary>Dark warm brown: outlines, and text on cream panels.</summary>
+    public static readonly Color Ink = Color.FromBytes(59, 40, 31);
+
+    /// <summary>Softer ink for secondary text on cream panels.</summary>
+    public static readonly Color InkSoft = Color.FromBytes(92, 66, 50);
+
+    /// <summary>Text over the picture and on coloured buttons (with an ink outline).</summary>
+    public static readonly Color TextLight = Color.FromBytes(255, 250, 238);
+
+    /// <summary>The main action (play, buy).</summary>
+    public static readonly Color ButtonGreen = Color.FromBytes(122, 192, 78);
+
+    /// <summary>Going to another screen; the title ribbons.</summary>
+    public static readonly Color ButtonOrange = Color.FromBytes(246, 156, 62);
+
+    /// <summary>Going back.</summary>
+    public static readonly Color ButtonBlue = Color.FromBytes(92, 164, 228);
+
+    /// <summary>An action that loses something (erase the save).</summary>
+    public static readonly Color ButtonRed = Color.FromBytes(200, 66, 52);
+
+    /// <summary>The fill of a volume slider.</summary>
+    public static readonly Color Gold = Color.FromBytes(255, 198, 56);
+
+    /// <summary>Dims what lies behind a question that must be answered first.</summary>
+    public static readonly Color Dim = new(0.12f, 0.08f, 0.05f, 0.62f);
+}
+
+/// <summary>Text styles that several screens share.</summary>
+public static class ScreenText
+{
+    /// <summary>A screen's title on its ribbon.</summary>
+    public static readonly LabelStyle Title = new()
+    {
+        FontSize = 64f,
+        MinFontSize = 40f,
+        Color = ScreenColors.TextLight,
+        OutlineWidth = 5f,
+        OutlineColor = ScreenColors.Ink,
+    };
+
+    /// <summary>A caption across a coloured button.</summary>
+    public static readonly LabelStyle ButtonCaption = new()
+    {
+        FontSize = 40f,
+        MinFontSize = LabelStyle.LegibleFontSize,
+        Color = ScreenColors.TextLight,
+        OutlineWidth = 4f,
+        OutlineColor = ScreenColors.Ink,
+    };
+
+    /// <summary>Text straight over the picture.</summary>
+    public static readonly LabelStyle OnPicture = new()
+    {
+        FontSize = 40f,
+        MinFontSize = LabelStyle.LegibleFontSize,
+        Color = ScreenColors.TextLight,
+        OutlineWidth = 4f,
+        OutlineColor = ScreenColors.Ink,
+    };
+
+    /// <summary>Text on a cream panel: ink, no outline.</summary>
+    public static readonly LabelStyle OnPanel = new()
+    {
+        FontSize = 36f,
+        MinFontSize = LabelStyle.LegibleFontSize,
+        Color = ScreenColors.Ink,
+    };
 }

@@ -26,9 +26,14 @@ public static class Screens
     private const float BarIconGap = 6f;
 
     /// <summary>A screen-space canvas spanning the reference canvas; higher orders draw on top.</summary>
-    public static GameObject Canvas(World world, string name, int sortOrder)
+    public static GameObject Canvas(World world, string name, int sortOrder) => AddCanvas(new GameObject(world, name), sortOrder);
+
+    /// <summary>A screen-space canvas below an object that is no canvas (a group that holds figures and their buttons).</summary>
+    public static GameObject Canvas(GameObject parent, string name, int sortOrder) =>
+        AddCanvas(new GameObject(parent.World, name, parent), sortOrder);
+
+    private static GameObject AddCanvas(GameObject obj, int sortOrder)
     {
-        var obj = new GameObject(world, name);
         obj.AddComponent(new RectTransform());
         obj.AddComponent(new Canvas { SortOrder = sortOrder, RenderMode = CanvasRenderMode.ScreenSpace });
         return obj;

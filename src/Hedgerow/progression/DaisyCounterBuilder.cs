@@ -7,7 +7,7 @@ using Hedgerow.Platform;
 
 namespace Hedgerow.Progression;
 
-/// <summary>The daisy counters: the run's at the top right of the field, the menu's on the upgrade screen.</summary>
+/// <summary>The daisy counters: the run's at the top right of the field, the menu's at the top right of its screens.</summary>
 public static class DaisyCounterBuilder
 {
     private const float EdgeMargin = 20f;
@@ -20,23 +20,26 @@ public static class DaisyCounterBuilder
     // The count may run to ten digits: it shrinks to fit its place.
     private static readonly LabelStyle CountStyle = new() { FontSize = 44f, MinFontSize = LabelStyle.LegibleFontSize, Alignment = TextAlignment.MiddleRight };
 
-    private static readonly Vector2 MenuAmountOffset = new(-32f, 24f);
-    private static readonly Vector2 MenuAmountSize = new(320f, 64f);
-
     /// <summary>The run's counter on its plate, with the daisy before the number.</summary>
     public static void BuildHud(GameObject hud, CoreController hub)
     {
-        var top = EdgeMargin + TextInset;
-        Screens.Image(hud, "DaisyPlate", Place.At(Anchor.TopRight, new Vector2(-EdgeMargin, EdgeMargin), PlateSize), ArtKeys.HudPlate, ScreenColors.HudPlate);
-        Screens.Image(hud, "DaisyIcon", Place.At(Anchor.TopRight, new Vector2(-IconLeft, top), IconSize), ArtKeys.DaisyIcon, Color.White);
-        var daisies = Screens.Label(hud, "DaisyCounter", Place.At(Anchor.TopRight, new Vector2(-CountRight, top), CountSize), CountStyle);
+        var daisies = Plate(hud);
         hub.goldController = daisies.GameObject.AddComponent(new GoldController { goldValue = daisies });
     }
 
-    /// <summary>The upgrade screen's daisy amount at its top right.</summary>
-    public static void BuildMenuAmount(GameObject screen)
+    /// <summary>The menu's daisy amount, the saved total, on the same plate at the top right of a screen.</summary>
+    public static GoldUIHandler BuildMenuAmount(GameObject screen)
     {
-        var label = Screens.Label(screen, "DaisyAmount", Place.At(Anchor.TopRight, MenuAmountOffset, MenuAmountSize), CountStyle);
-        label.GameObject.AddComponent(new GoldUIHandler { goldAmount = label });
+        var label = Plate(screen);
+        return label.GameObject.AddComponent(new GoldUIHandler { goldAmount = label });
+    }
+
+    /// <summary>The plate at the top right with the daisy and the label for the number.</summary>
+    private static Text Plate(GameObject parent)
+    {
+        var top = EdgeMargin + TextInset;
+        Screens.Image(parent, "DaisyPlate", Place.At(Anchor.TopRight, new Vector2(-EdgeMargin, EdgeMargin), PlateSize), ArtKeys.HudPlate, ScreenColors.HudPlate);
+        Screens.Image(parent, "DaisyIcon", Place.At(Anchor.TopRight, new Vector2(-IconLeft, top), IconSize), ArtKeys.DaisyIcon, Color.White);
+        return Screens.Label(parent, "DaisyCounter", Place.At(Anchor.TopRight, new Vector2(-CountRight, top), CountSize), CountStyle);
     }
 }

@@ -35,7 +35,7 @@ public class ButtonSoundTests
     [InlineData(ButtonSoundType.Upgrade, "event:/UI/Click/Upgrade")]
     [InlineData(ButtonSoundType.CustomClick, null)]
     [InlineData((ButtonSoundType)9, "event:/UI/Click/Default")]
-    public void SubmitPlaysTheClickOfTheButtonsKindAndThePointerAlwaysTheDefaultClick(ButtonSoundType type, string? submitted)
+    public void SubmitAndPointerClickBothPlayTheClickOfTheButtonsKind(ButtonSoundType type, string? click)
     {
         var (host, sound) = Button(new ButtonSound { soundType = type, doPreventSelectSound = true });
         using var _ = host;
@@ -43,12 +43,13 @@ public class ButtonSoundTests
 
         host.Input.Submit();
         host.Step();
-        Assert.Equal(submitted is null ? Array.Empty<string>() : new[] { submitted }, host.Audio.OneShots.ConvertAll(s => s.Path));
+        var expected = click is null ? Array.Empty<string>() : new[] { click };
+        Assert.Equal(expected, host.Audio.OneShots.ConvertAll(s => s.Path));
 
         host.Audio.ClearRecord();
         host.Input.Click(Middle);
         host.Step();
-        Assert.Equal(new[] { "event:/UI/Click/Default" }, host.Audio.OneShots.ConvertAll(s => s.Path));
+        Assert.Equal(expected, host.Audio.OneShots.ConvertAll(s => s.Path));
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public class LocalisedTextTests(LanguageFolder folder) : IClassFixture<LanguageF
     }
 
     [Fact]
-    public void WhileTheTableIsFetchedTheLabelWaitsWithOneWarningAFrame()
+    public void WhileTheTableIsFetchedTheLabelWaitsSilently()
     {
         Text? label = null;
         using var host = I18nScene.Load(folder, PlatformId.Android, add: w => label = Label(w, "hello"));
@@ -51,17 +51,13 @@ public class LocalisedTextTests(LanguageFolder folder) : IClassFixture<LanguageF
         var frames = 0;
         while (label!.Value == SceneText && frames < 10)
         {
-            var before = WarningsFor(host, "hello");
             host.Step();
             frames++;
-            if (label.Value == SceneText)
-            {
-                Assert.Equal(before + 1, WarningsFor(host, "hello"));
-            }
         }
 
         Assert.True(frames > 1);
         Assert.Equal(("Hello", "Latin"), (label.Value, label.Font));
+        Assert.Equal(0, WarningsFor(host, "hello"));
     }
 
     [Fact]
@@ -135,19 +131,22 @@ public class LocalisedTextTests(LanguageFolder folder) : IClassFixture<LanguageF
     }
 
     [Fact]
-    public void ALabelDeactivatedWhileWaitingStopsWaitingAndWarning()
+    public void ALabelWhoseKeyIsMissingWarnsOnceWhileItWaitsAndAgainOnlyAfterARestart()
     {
         Text? label = null;
         using var host = I18nScene.Load(folder, add: w => label = Label(w, "missing"));
-        host.StepFrames(3);
-        Assert.True(WarningsFor(host, "missing") >= 3);
-
-        label!.GameObject.SetActive(false);
-        var warnings = WarningsFor(host, "missing");
         host.StepFrames(5);
         I18nScene.Manager.LoadLanguage("de");
+        host.StepFrames(5);
+        Assert.Equal(1, WarningsFor(host, "missing"));
+        Assert.Equal(SceneText, label!.Value);
 
-        Assert.Equal(warnings, WarningsFor(host, "missing"));
-        Assert.Equal(SceneText, label.Value);
+        // Deactivated, it stops waiting; activated again, it starts a new wait with its one warning.
+        label.GameObject.SetActive(false);
+        host.StepFrames(5);
+        Assert.Equal(1, WarningsFor(host, "missing"));
+        label.GameObject.SetActive(true);
+        host.StepFrames(5);
+        Assert.Equal(2, WarningsFor(host, "missing"));
     }
 }

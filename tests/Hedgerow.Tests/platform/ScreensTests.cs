@@ -31,7 +31,7 @@ public sealed class ScreensTests
         host.Step();
 
         Assert.Equal(2, clicks);
-        Assert.Equal(new[] { "event:/UI/Click/Upgrade", "event:/UI/Click/Default" }, host.Audio.OneShots.ConvertAll(s => s.Path));
+        Assert.Equal(new[] { "event:/UI/Click/Upgrade", "event:/UI/Click/Upgrade" }, host.Audio.OneShots.ConvertAll(s => s.Path));
         Assert.Equal("Play", button.GameObject.FindChild("Caption")!.GetComponent<Text>()!.Value);
         Assert.Equal(0, host.Log.Count(LogLevel.Error));
     }
