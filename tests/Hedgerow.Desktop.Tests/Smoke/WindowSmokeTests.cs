@@ -55,6 +55,29 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         }
     }
 
+    [XvfbFact]
+    public void From_launch_the_splash_fades_into_the_main_menu()
+    {
+        Directory.CreateDirectory(ShotFolder);
+        var ppm = Path.Combine(ShotFolder, "launch-menu.ppm");
+        File.Delete(ppm);
+
+        // No scene named: the game opens on its splash, which leads on after under four seconds.
+        var (code, log) = GameProcess.Run(["--frames", "420", "--screenshot", ppm], underXvfb: true);
+        output.WriteLine(log);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("no drawing is registered", log);
+        Assert.DoesNotContain("has no glyph", log);
+        Assert.DoesNotContain("ERROR", log);
+
+        // The menu of a fresh save: Kitty's green start button, the row of screen buttons with the red quit at its end.
+        var image = PpmImage.Read(ppm);
+        AssertMostly(image, 205, 771, 24, static (r, g, b) => g > r + 30 && g > b + 60, "Kitty's start button");
+        AssertMostly(image, 1520, 990, 30, static (r, g, b) => r > g + 80 && r > b + 80, "quit button");
+        AssertMostly(image, 830, 990, 30, static (r, g, b) => r > 200 && g is > 110 and < 190 && b < 100, "settings button");
+    }
+
     /// <summary>What stands in the way of the start, and what the one line says: exit code 1, never a crash.</summary>
     [Theory]
     [InlineData("no display", "neither DISPLAY nor WAYLAND_DISPLAY")]
