@@ -62,18 +62,21 @@ public static class MenuDrawings
         Paint.CircleOutlined(at, radius, c.T(Palette.Sun), c.Outline, Paint.WithAlpha(Paint.Darken(Palette.Sun, 0.35f), c.Tint.A / 255f));
     }
 
+    /// <summary>A flat-bottomed cloud: three puffs on a rounded base, outlined in a soft sky blue.</summary>
     private static void Cloud(in DrawContext c, Vector2 at, float r)
     {
+        var edge = Paint.WithAlpha(Paint.Darken(Palette.SkyTop, 0.2f), 0.4f * c.Tint.A / 255f);
         var fill = c.T(Palette.Cloud);
-        var edge = Paint.WithAlpha(Paint.Darken(Palette.SkyTop, 0.25f), 0.35f * c.Tint.A / 255f);
-        for (var pass = 0; pass < 2; pass++)
-        {
-            var grow = pass == 0 ? c.Outline : 0f;
-            var color = pass == 0 ? edge : fill;
-            Paint.Ellipse(at, (r * 1.7f) + grow, (r * 0.7f) + grow, 0f, color);
-            Paint.Circle(at + new Vector2(-r * 0.75f, -r * 0.3f), (r * 0.75f) + grow, color);
-            Paint.Circle(at + new Vector2(r * 0.35f, -r * 0.6f), (r * 0.95f) + grow, color);
-        }
+        var o = c.Outline * 0.8f;
+        var baseRect = new Rectangle(at.X - (r * 1.8f), at.Y - (r * 0.35f), r * 3.6f, r * 0.7f);
+        Paint.RoundedRect(Paint.Grow(baseRect, o), (r * 0.35f) + o, edge);
+        Paint.Circle(at + new Vector2(-r * 0.9f, -r * 0.3f), (r * 0.6f) + o, edge);
+        Paint.Circle(at + new Vector2(0f, -r * 0.55f), (r * 0.85f) + o, edge);
+        Paint.Circle(at + new Vector2(r * 0.95f, -r * 0.25f), (r * 0.55f) + o, edge);
+        Paint.RoundedRect(baseRect, r * 0.35f, fill);
+        Paint.Circle(at + new Vector2(-r * 0.9f, -r * 0.3f), r * 0.6f, fill);
+        Paint.Circle(at + new Vector2(0f, -r * 0.55f), r * 0.85f, fill);
+        Paint.Circle(at + new Vector2(r * 0.95f, -r * 0.25f), r * 0.55f, fill);
     }
 
     /// <summary>Two rows of rolling hills, the far row hazy, with a little barn on the near one.</summary>

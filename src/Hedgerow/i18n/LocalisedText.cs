@@ -31,6 +31,20 @@ public sealed class LocalisedText : Behaviour
         Unsubscribe();
     }
 
+    /// <summary>
+    /// Writes a text that a component puts together from looked-up words and numbers,
+    /// in the font of the current language so that every letter of it is drawn.
+    /// </summary>
+    public static void SetComposed(Text label, string text)
+    {
+        if (LocalizationManager.Instance is { } manager)
+        {
+            label.Font = manager.GetFontForCurrentLanguage();
+        }
+
+        label.Value = text;
+    }
+
     private IEnumerator WaitForKey()
     {
         // A key the loaded table lacks is reported once per wait, not on every frame of it.

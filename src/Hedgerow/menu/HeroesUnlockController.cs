@@ -157,7 +157,7 @@ public sealed class HeroesUnlockController : Behaviour
 
         if (progress is not null)
         {
-            progress.Value = isUnlocked ? string.Empty : progressText;
+            LocalisedText.SetComposed(progress, isUnlocked ? string.Empty : progressText);
         }
     }
 

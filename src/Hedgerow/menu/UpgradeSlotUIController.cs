@@ -98,7 +98,7 @@ public class UpgradeSlotUIController : Behaviour
             return;
         }
 
-        buttonCostText.Value = LocalizationManager.Instance?.GetLocalizedValue(MaxKey) ?? MaxKey;
+        LocalisedText.SetComposed(buttonCostText, LocalizationManager.Instance?.GetLocalizedValue(MaxKey) ?? MaxKey);
         var price = GetCostForLevel(level + 1);
         if (price != NoPrice)
         {

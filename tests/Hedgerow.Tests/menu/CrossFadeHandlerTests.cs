@@ -55,6 +55,7 @@ public sealed class CrossFadeHandlerTests
         Assert.Equal(Splash, host.World.ActiveSceneName);
         host.StepSeconds(0.1f);
         Assert.Equal(Target, host.World.ActiveSceneName);
+        Assert.Equal(0, host.Log.Count(LogLevel.Error));
     }
 
     [Fact]
@@ -69,6 +70,7 @@ public sealed class CrossFadeHandlerTests
 
         Assert.Equal(Target, host.World.ActiveSceneName);
         Assert.False(fade.IsTriggerSet("Start"));
+        Assert.Equal(0, host.Log.Count(LogLevel.Error));
     }
 
     [Fact]
@@ -80,6 +82,7 @@ public sealed class CrossFadeHandlerTests
             both.StepSeconds(3.1f);
             Assert.Equal(Target, both.World.ActiveSceneName);
             Assert.False(hiddenInBoth.ActiveSelf);
+            Assert.Equal(0, both.Log.Count(LogLevel.Error));
         }
 
         var (objectOnly, _, hidden) = Load(h => new CrossFadeHandler { ObjectToEnableAfterwards = h, PreventFadeOut = true });
@@ -88,6 +91,7 @@ public sealed class CrossFadeHandlerTests
             objectOnly.StepSeconds(3.1f);
             Assert.True(hidden.ActiveSelf);
             Assert.Equal(Splash, objectOnly.World.ActiveSceneName);
+            Assert.Equal(0, objectOnly.Log.Count(LogLevel.Error));
         }
     }
 
@@ -123,6 +127,7 @@ public sealed class CrossFadeHandlerTests
         host.StepSeconds(0.2f);
 
         Assert.Equal(Target, host.World.ActiveSceneName);
+        Assert.Equal(0, host.Log.Count(LogLevel.Error));
     }
 
     [Fact]

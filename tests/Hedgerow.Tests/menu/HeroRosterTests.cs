@@ -58,6 +58,7 @@ public sealed class HeroRosterTests
         Assert.All(Heroes, h => Assert.True(roster.IsCharacterUnlocked(h)));
         Assert.Equal(Heroes, Array.ConvertAll(Heroes, h => Label(host.World, h, "Name").Value));
         Assert.All(Heroes, h => Assert.Empty(Label(host.World, h, "Progress").Value));
+        Assert.Empty(Errors(host));
     }
 
     // A threshold between whole minutes shows the minutes rounded up: the text never promises less than it asks.
@@ -75,6 +76,7 @@ public sealed class HeroRosterTests
         Assert.Equal("Defeat 999 Enemies (108/999)", Label(host.World, "Foxy", "Progress").Value);
         Assert.Equal("Defeat 30 Bosses (3/30)", Label(host.World, "Porky", "Progress").Value);
         Assert.Equal(fluffy, Label(host.World, "Fluffy", "Progress").Value);
+        Assert.Empty(Errors(host));
     }
 
     [Theory]
@@ -87,6 +89,7 @@ public sealed class HeroRosterTests
         var (host, _) = Start();
         using var __ = host;
         Assert.Equal(shown, host.World.FindObjectOfType<HeroesUnlockController>()!.GetFormattedElapsedTime(seconds));
+        Assert.Empty(Errors(host));
     }
 
     [Fact]
@@ -101,6 +104,10 @@ public sealed class HeroRosterTests
 
         Assert.Equal("Besiege 99 Rats (12/99)", Label(host.World, "Wolfy", "Progress").Value);
         Assert.Equal("Überlebe 19 Minuten (12:34)", Label(host.World, "Fluffy", "Progress").Value);
+
+        // A text put together from the language's words is written in the language's font.
+        LocalizationManager.Instance!.LoadLanguage("korean");
+        Assert.Equal("Korean", Label(host.World, "Wolfy", "Progress").Font);
         Assert.Empty(Errors(host));
     }
 
@@ -123,5 +130,6 @@ public sealed class HeroRosterTests
         }
 
         Assert.Equal(new[] { true, false, true, false, false }, host.World.FindObjectOfType<HeroesButtonNavigationHandler>()!.unlockedCharacters);
+        Assert.Empty(Errors(host));
     }
 }

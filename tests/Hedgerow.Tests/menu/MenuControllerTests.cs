@@ -65,6 +65,7 @@ public sealed class MenuControllerTests
 
         menu.StartGame(HeroesUnlockController.NAME_HERO_DEFAULT);
         Assert.Null(host.World.Ui.Focused);
+        Assert.Empty(Errors(host));
     }
 
     [Fact]
@@ -84,6 +85,7 @@ public sealed class MenuControllerTests
         Assert.True(loader.Enabled);
         host.StepSeconds(0.2f);
         Assert.False(loader.Enabled);
+        Assert.Empty(Errors(host));
     }
 
     [Theory]
@@ -103,6 +105,7 @@ public sealed class MenuControllerTests
         Assert.Equal(HeroesUnlockController.NAME_HERO_DEFAULT, SaveHandler.GetSelectedCharacterClass());
         Assert.Equal(GameScenes.Menu, host.World.ActiveSceneName);
         Assert.False(Find<Canvas>(host.World, "LevelLoaderCanvas").Enabled);
+        Assert.Empty(Errors(host));
     }
 
     [Fact]
@@ -151,6 +154,7 @@ public sealed class MenuControllerTests
         Assert.Equal(GameScenes.Gameplay, host.World.ActiveSceneName);
         Assert.Equal(HeroesUnlockController.NAME_HERO_FIRE, SaveHandler.GetSelectedCharacterClass());
         Assert.Equal(2, host.Audio.OneShots.Count(s => s.Path == StartSound));
+        Assert.Empty(Errors(host));
     }
 
     [Fact]
@@ -171,6 +175,7 @@ public sealed class MenuControllerTests
         Assert.True(Find(host.World, "MenuCanvas/StartScreen").ActiveSelf);
         Assert.Equal(HeroesUnlockController.NAME_HERO_DEFAULT, SaveHandler.GetSelectedCharacterClass());
         Assert.Empty(Sounds(host));
+        Assert.Empty(Errors(host));
     }
 
     [Fact]

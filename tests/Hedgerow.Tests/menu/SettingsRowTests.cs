@@ -77,6 +77,7 @@ public sealed class SettingsRowTests
         Assert.Equal(SaveHandler.DefaultMusicVolume, Find<Slider>(host.World, Rows + "MusicRow/Slider").Value);
         Assert.Equal(before, File.ReadAllText(saveFile));
         Assert.Empty(Sounds(host));
+        Assert.Empty(Errors(host));
     }
 
     // Opening the settings never switches the game away from a language it has but does not cycle through.
@@ -96,6 +97,7 @@ public sealed class SettingsRowTests
         Click(host, Find(host.World, Rows + "LanguageRow/RightButton"));
         Assert.Equal(("Deutsch", "de"), (Shown(host.World), SaveHandler.GetCurrentLanguage()));
         Assert.Equal("Latin", value.Font);
+        Assert.Empty(Errors(host));
     }
 
     [Theory]
@@ -127,6 +129,7 @@ public sealed class SettingsRowTests
         ArrowKey(host, NavigationDirection.Right);
         Assert.Equal(("English", left), (Shown(host.World), host.World.Ui.Focused));
         Assert.Equal(new[] { Select }, Sounds(host));
+        Assert.Empty(Errors(host));
     }
 
     [Theory]
@@ -146,6 +149,7 @@ public sealed class SettingsRowTests
         Assert.Equal(SaveHandler.DefaultSfxVolume, SaveHandler.GetSfxVolume());
         Assert.Equal(sounds, Sounds(host).Count(s => s == Select));
         Assert.Equal("English", Shown(host.World));
+        Assert.Empty(Errors(host));
     }
 
     [Fact]
@@ -175,6 +179,7 @@ public sealed class SettingsRowTests
         }
 
         Assert.Equal(3, Sounds(host).Count);
+        Assert.Empty(Errors(host));
     }
 
     [Fact]
@@ -197,6 +202,7 @@ public sealed class SettingsRowTests
         }
 
         Assert.Equal(["RightButton", "Slider", "Slider", "ResetSaveButton", "BackButton"], order);
+        Assert.Empty(Errors(host));
     }
 
     /// <summary>One press of an arrow key: the raw key and the navigation it also makes.</summary>

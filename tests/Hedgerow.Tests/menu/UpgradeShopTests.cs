@@ -84,6 +84,7 @@ public sealed class UpgradeShopTests
         Assert.Equal(new[] { Negative }, Sounds(host));
         Assert.Equal((gold, level), (SaveHandler.GetGold(), SaveHandler.GetPlayerLevelDamage()));
         Assert.Equal(price, Price(host.World, UpgradeType.Damage));
+        Assert.Empty(Errors(host));
     }
 
     [Fact]
@@ -104,6 +105,7 @@ public sealed class UpgradeShopTests
         Assert.Equal(["300", "600", "1200", "2400", "4800", "MAX"], prices);
         Assert.Equal(10_000 - 9_300, SaveHandler.GetGold());
         Assert.Equal(5, SaveHandler.GetPlayerLevelHealth());
+        Assert.Empty(Errors(host));
     }
 
     [Fact]
@@ -127,6 +129,7 @@ public sealed class UpgradeShopTests
         Assert.Equal(new[] { Negative }, Sounds(host));
         Assert.Equal(5000, SaveHandler.GetGold());
         Assert.Equal([0, 0, 2, 0, 0, 0], Levels());
+        Assert.Empty(Errors(host));
     }
 
     [Fact]
@@ -141,5 +144,10 @@ public sealed class UpgradeShopTests
 
         Assert.Equal("MAKS.", Price(host.World, UpgradeType.LaneGoalsShooting));
         Assert.Equal("100", Price(host.World, UpgradeType.Health));
+
+        LocalizationManager.Instance!.LoadLanguage("chinese_simplified");
+        var max = Find<Text>(host.World, Row(UpgradeType.LaneGoalsShooting) + "/BuyButton/Caption");
+        Assert.Equal(("满级", "ChineseSimplified"), (max.Value, max.Font));
+        Assert.Empty(Errors(host));
     }
 }
