@@ -12,7 +12,7 @@ namespace Hedgerow.Menu;
 /// </summary>
 public sealed record MenuPage(GameObject Screen, GameObject Panel, Button Back)
 {
-    public static readonly Vector2 RibbonSize = new(760f, 150f);
+    private static readonly Vector2 RibbonSize = new(760f, 150f);
     private const float RibbonTop = 16f;
     private const float PanelTop = 170f;
     private const float BackBottom = 34f;
