@@ -6,6 +6,7 @@ using Hedgerow.Engine.UI;
 using Hedgerow.Menu;
 using Hedgerow.Progression;
 using Hedgerow.RunFlow;
+using Hedgerow.Skills;
 
 namespace Hedgerow.Core;
 
@@ -31,6 +32,7 @@ public sealed class CoreController : Behaviour
     public PlayerShootingController? playerShootingController;
     public EnemyBossController? enemyBossController;
     public RunTimer? runTimer;
+    public SkillController? skillController;
     public ExperienceController? playerExperienceController;
     public FarmHealthController? farmHealthController;
     public LevelCounterFieldHandler? levelCounterFieldHandler;

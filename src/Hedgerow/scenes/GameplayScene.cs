@@ -6,6 +6,7 @@ using Hedgerow.Engine;
 using Hedgerow.Platform;
 using Hedgerow.Progression;
 using Hedgerow.RunFlow;
+using Hedgerow.Skills;
 
 namespace Hedgerow.Scenes;
 
@@ -25,6 +26,7 @@ public static class GameplayScene
         HeroBuilder.Build(world, hub, lanes);
         SceneryBuilder.Build(world);
         EnemySideBuilder.Build(world, hub);
+        SkillControllerBuilder.Build(world, hub);
         BuildHud(world, hub);
         TouchButtonBuilder.Build(world, hub);
         RunFlowBuilder.BuildRunTester(world, hub);

@@ -10,6 +10,7 @@ public static class MenuScene
     public static void Build(World world)
     {
         var hub = SceneParts.BuildCommon(world, CurrentScene.MainMenu);
+        Skills.SkillControllerBuilder.Build(world, hub);
         MenuBuilder.Build(world, hub);
     }
 }
