@@ -16,6 +16,12 @@ public static class Program
         ["enemies"] = EnemyBenchmark.Run,
     };
 
+    /// <summary>Benchmarks that open the real window; run by name only, under a display.</summary>
+    private static readonly Dictionary<string, Func<BenchmarkResult>> WindowBenchmarks = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["figures"] = FigureBenchmark.Run,
+    };
+
     public static int Main(string[] args)
     {
         switch (args)
@@ -31,9 +37,9 @@ public static class Program
         var names = args.Length > 0 ? args : Benchmarks.Keys.ToArray();
         foreach (var name in names)
         {
-            if (!Benchmarks.TryGetValue(name, out var run))
+            if (!Benchmarks.TryGetValue(name, out var run) && !WindowBenchmarks.TryGetValue(name, out run))
             {
-                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", Benchmarks.Keys)}");
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", Benchmarks.Keys)}, and in a window: {string.Join(", ", WindowBenchmarks.Keys)}");
                 return 2;
             }
 

@@ -78,7 +78,7 @@ public static class BattlefieldHeroDrawings
         Ears = EarShape.Floppy,
         Tail = TailShape.Puff,
         Snout = SnoutShape.Short,
-        Pattern = CoatPattern.Spots,
+        Pattern = CoatPattern.Wool,
         Blush = true,
         BodyWidth = 0.5f,
         BodyHeight = 0.4f,

@@ -12,6 +12,9 @@
 //   2. List the class in Drawings.RegisterAll.
 //   Creatures: r.Add("Key", new CreatureDrawing { ... }) with the creature's
 //   parameters; it animates from the figure's state by itself.
+//   Small sprites drawn many times a frame (badges): r.Add("Key", Method, loop) says
+//   how the drawing repeats over time, so the figure cache may draw it from a few
+//   pictures (see SpriteLoop).
 //
 // Keys are case-sensitive; adding a key twice throws. A key that has no drawing
 // shows a magenta placeholder box and logs one warning per key (Draw, Find).
@@ -24,10 +27,18 @@ namespace Hedgerow.Desktop.Art;
 /// <summary>A drawing: paints itself into the box the context describes.</summary>
 public delegate void Drawing(in DrawContext c);
 
+/// <summary>
+/// A drawing the figure cache may picture once and reuse: a creature (posed by its figure)
+/// or a sprite that repeats by its <see cref="Loop"/>. <see cref="Id"/> is small and
+/// unique per key.
+/// </summary>
+public readonly record struct CacheableDrawing(int Id, Drawing Drawing, CreatureDrawing? Creature, SpriteLoop Loop);
+
 /// <summary>Maps sprite keys to drawings (see the notes at the top of this file).</summary>
 public sealed class DrawingRegistry
 {
     private readonly Dictionary<string, Drawing> drawings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, CacheableDrawing> cacheable = new(StringComparer.Ordinal);
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
     private static readonly Drawing Placeholder = DrawPlaceholder;
     private readonly ILog log;
@@ -52,7 +63,19 @@ public sealed class DrawingRegistry
     {
         ArgumentNullException.ThrowIfNull(creature);
         Add(key, creature.Draw);
+        cacheable.Add(key, new CacheableDrawing(cacheable.Count, creature.Draw, creature, SpriteLoop.Still));
     }
+
+    /// <summary>Registers a sprite that repeats by <paramref name="loop"/>, which the figure cache may draw from pictures.</summary>
+    public void Add(string key, Drawing drawing, SpriteLoop loop)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(loop.Frames, 1, nameof(loop));
+        Add(key, drawing);
+        cacheable.Add(key, new CacheableDrawing(cacheable.Count, drawing, null, loop));
+    }
+
+    /// <summary>The key's drawing when it may be cached (a creature or a looped sprite).</summary>
+    public bool TryGetCacheable(string key, out CacheableDrawing drawing) => cacheable.TryGetValue(key, out drawing);
 
     public bool Contains(string key) => drawings.ContainsKey(key);
 

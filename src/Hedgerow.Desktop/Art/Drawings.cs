@@ -7,7 +7,13 @@ public static class Drawings
     {
         UiDrawings.Register(r);
         CreatureDrawings.Register(r);
+        EnemyDrawings.Register(r);
+        InsectDrawings.Register(r);
+        BossDrawings.Register(r);
+        AnimalDrawings.Register(r);
+        StatusIconDrawings.Register(r);
         ShowcaseDrawings.Register(r);
+        BestiaryDrawings.Register(r);
         BattlefieldDrawings.Register(r);
         MenuDrawings.Register(r);
     }

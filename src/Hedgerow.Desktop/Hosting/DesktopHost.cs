@@ -161,7 +161,7 @@ public sealed class DesktopHost
             }
 
             app.WindowOpened();
-            var renderer = new SceneRenderer(session.Registry, fonts, log);
+            using var renderer = new SceneRenderer(session.Registry, fonts, log);
             var code = Loop(session.World, session.WebRequests, renderer);
             if (session.Script is { Finished: false })
             {
@@ -212,6 +212,7 @@ public sealed class DesktopHost
 
         GameScenes.RegisterAll(world);
         world.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        world.RegisterScene(BestiaryScene.Name, BestiaryScene.Build);
         if (!world.HasScene(startScene))
         {
             return new Session(null, audio, registry, webRequests, scripted);

@@ -18,7 +18,7 @@ namespace Hedgerow.Desktop.Rendering;
 /// and the screen-space canvases in their sort order. Allocation-free once the
 /// scratch lists have grown to the scene's size.
 /// </summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer : IDisposable
 {
     /// <summary>Outline thickness of field drawings in world units.</summary>
     public const float WorldOutline = 0.045f;
@@ -27,6 +27,7 @@ public sealed class SceneRenderer
     public const float UiOutline = 4f;
 
     private readonly DrawingRegistry registry;
+    private readonly FigureCache figures;
     private readonly TextCache texts;
     private readonly List<SpriteRenderer> sprites = new();
     private readonly List<ParticleSystem> particles = new();
@@ -37,13 +38,21 @@ public sealed class SceneRenderer
     public SceneRenderer(DrawingRegistry registry, FontLibrary fonts, ILog log)
     {
         this.registry = registry;
+        figures = new FigureCache(registry, log);
         texts = new TextCache(fonts, log);
     }
 
     public TextCache Texts => texts;
 
+    /// <summary>The pictures creature figures are drawn from.</summary>
+    public FigureCache Figures => figures;
+
+    public void Dispose() => figures.Dispose();
+
     public void Draw(World world, int windowWidth, int windowHeight)
     {
+        // Before anything is drawn: figure pictures are painted in texture mode, which cannot nest.
+        figures.Prepare();
         var letterbox = Letterbox.For(windowWidth, windowHeight);
         var camera = world.FindObjectOfType<Camera>();
         var view = camera is null
@@ -165,7 +174,7 @@ public sealed class SceneRenderer
             Rlgl.Translatef(-center.X, -center.Y, 0f);
         }
 
-        registry.Draw(sprite.SpriteKey, in context);
+        figures.Draw(sprite.SpriteKey, in context);
         if (turned)
         {
             Rlgl.PopMatrix();

@@ -1,5 +1,7 @@
 using Hedgerow.Desktop.Art;
+using Hedgerow.Desktop.Showcase;
 using Hedgerow.Engine.Platform;
+using Raylib_cs;
 using Xunit.Abstractions;
 
 namespace Hedgerow.Desktop.Tests.Smoke;
@@ -52,6 +54,36 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         foreach (var (name, x, y) in new[] { ("Cyrillic", 1388, 126), ("simplified Chinese", 1636, 126), ("traditional Chinese", 1388, 196), ("Korean", 1636, 196) })
         {
             AssertAtLeast(image, x, y, 210, 60, 150, static (r, g, b) => Math.Abs(r - 206) + Math.Abs(g - 102) + Math.Abs(b - 42) < 90, name + " text");
+        }
+    }
+
+    [XvfbFact]
+    public void The_bestiary_draws_every_figure_and_badge_in_its_card_and_none_is_missing()
+    {
+        Directory.CreateDirectory(ShotFolder);
+        var ppm = Path.Combine(ShotFolder, "bestiary.ppm");
+        var png = Path.Combine(ShotFolder, "bestiary.png");
+        File.Delete(ppm);
+        File.Delete(png);
+
+        var (code, log) = GameProcess.Run(["--scene", "Bestiary", "--frames", "150", "--screenshot", ppm, "--screenshot", png], underXvfb: true);
+        output.WriteLine(log);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("no drawing is registered", log);
+        Assert.DoesNotContain("ERROR", log);
+        Assert.DoesNotContain(" WARN ", log);
+        var image = PpmImage.Read(ppm);
+        Assert.Equal(0, image.Count(0, 0, image.Width, image.Height, static (r, g, b) => r > 240 && g < 30 && b > 240));
+
+        // Each figure's box (and the tinted enemy beside each badge) holds its dark outlines: only figures draw ink there.
+        foreach (var entry in BestiaryLayout.Entries)
+        {
+            AssertOutlined(image, entry.Figure, entry.Caption);
+            if (entry.Kind == BestiaryKind.Status)
+            {
+                AssertOutlined(image, BestiaryLayout.WearerBox(entry.Card), entry.Caption + " wearer");
+            }
         }
     }
 
@@ -261,6 +293,13 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
+    }
+
+    private static void AssertOutlined(PpmImage image, Rectangle box, string what)
+    {
+        var (x, y) = At((int)box.X, (int)box.Y);
+        var n = image.Count(x, y, (int)(box.Width * Scale), (int)(box.Height * Scale), static (r, g, b) => r + g + b < 240);
+        Assert.True(n >= 60, $"{what}: {n} outline pixels in its box, expected a drawn figure");
     }
 
     private static (int X, int Y) At(int referenceX, int referenceY) => ((int)(referenceX * Scale), (int)(referenceY * Scale));

@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using System.Numerics;
+using Hedgerow.Desktop.Art;
+using Hedgerow.Desktop.Rendering;
+using Hedgerow.Engine;
+using Hedgerow.Engine.Hosting;
+using Hedgerow.Engine.Platform;
+using Hedgerow.Engine.Rendering;
+using Hedgerow.Platform;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Hedgerow.Benchmarks;
+
+/// <summary>
+/// What creature figures cost to draw, in the real window (run it under a virtual screen:
+/// <c>xvfb-run -a dotnet run -c Release --project benchmarks/Hedgerow.Benchmarks figures</c>):
+/// 300 figures of every enemy kind walking and now and then attacking, at the field's
+/// scale in a 1280x720 window with the game's window settings, drawn live (every shape
+/// rebuilt each frame) and then from the figure cache's pictures. For each it prints
+/// the frame rate, the CPU time of the scene's draw submission, and the vertices and
+/// draw calls one figure adds.
+/// </summary>
+public static class FigureBenchmark
+{
+    public const int Figures = 300;
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int WarmupFrames = 60;
+    private const int MeasuredFrames = 1200;
+    private const int LiveFrames = 120;
+
+    private static readonly string[] Kinds =
+    [
+        ArtKeys.EnemyBat, ArtKeys.EnemyBear, ArtKeys.EnemyBearBlack, ArtKeys.EnemyBoar, ArtKeys.EnemyBoarMiner,
+        ArtKeys.EnemyBoarPirate, ArtKeys.EnemyRatBlack, ArtKeys.EnemyRatInfected, ArtKeys.EnemyRatPossessed,
+        ArtKeys.EnemyRatWhite, ArtKeys.EnemyWolf, ArtKeys.EnemyWasp, ArtKeys.EnemyCaterPillar, ArtKeys.EnemyCaterPillarCave,
+        ArtKeys.EnemyCrawler, ArtKeys.EnemyLarva, ArtKeys.EnemyMeatBug, ArtKeys.EnemyScarab, ArtKeys.EnemyScarabPurple,
+    ];
+
+    public static BenchmarkResult Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Width, Height, "Hedgerow figures");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("No window: run the figure benchmark under a display (xvfb-run -a).");
+        }
+
+        try
+        {
+            Raylib.SetTargetFPS(0);
+            Rlgl.DisableBackfaceCulling();
+            using var host = new HeadlessHost(seed: 3);
+            using var fonts = FontLibrary.Load(DataFolders.Assets(), host.Log);
+            var registry = new DrawingRegistry(host.Log);
+            Drawings.RegisterAll(registry);
+            using var renderer = new SceneRenderer(registry, fonts, host.Log);
+            var crowd = Crowd(host.World);
+
+            Console.WriteLine($"figures: {Figures} walking figures of {Kinds.Length} kinds, {Width}x{Height}");
+            Console.WriteLine($"  bare window:   {BareFps():0.0} fps");
+            renderer.Figures.Enabled = false;
+            var live = Measure(host, renderer, crowd, LiveFrames);
+            Console.WriteLine("  live:          " + live);
+            renderer.Figures.Enabled = true;
+            var cached = Measure(host, renderer, crowd, MeasuredFrames);
+            Console.WriteLine("  from pictures: " + cached + $", {renderer.Figures.Stats.Pictures} pictures on {renderer.Figures.Stats.Pages} pages");
+            return new BenchmarkResult($"figures ({Figures} from pictures)", MeasuredFrames, cached.FrameMilliseconds, cached.BytesPerFrame);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>The crowd: a camera at the field's scale and the figures in rows, walking left.</summary>
+    private static List<CreatureFigure> Crowd(World world)
+    {
+        var camera = new GameObject(world, "Camera");
+        camera.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent(new Camera { OrthographicSize = 7.5f });
+        var figures = new List<CreatureFigure>(Figures);
+        for (var i = 0; i < Figures; i++)
+        {
+            var obj = new GameObject(world, "Figure");
+            obj.Position = new Vector3(-12.5f + i % 20 * 1.3f, -6.5f + i / 20 * 0.9f, 0f);
+            var figure = obj.AddComponent(new CreatureFigure { FigureKey = Kinds[i % Kinds.Length], Size = new Vector2(1.7f, 1.5f), FlipX = true, SortingOrder = i });
+            figures.Add(figure);
+        }
+
+        world.Step(1f / 60f);
+        foreach (var figure in figures)
+        {
+            figure.SetState(CreatureState.Walk);
+        }
+
+        return figures;
+    }
+
+    private static Measured Measure(HeadlessHost host, SceneRenderer renderer, List<CreatureFigure> crowd, int frames)
+    {
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            Frame(host, renderer, crowd, i, out _);
+        }
+
+        GC.Collect();
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var draw = 0.0;
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++)
+        {
+            Frame(host, renderer, crowd, WarmupFrames + i, out var drawMs);
+            draw += drawMs;
+        }
+
+        watch.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var (vertices, calls) = CountPerFigure(renderer, Height / (2f * 7.5f));
+        var frameMs = watch.Elapsed.TotalMilliseconds / frames;
+        return new Measured(1000.0 / frameMs, frameMs, draw / frames, vertices, calls, (double)bytes / frames);
+    }
+
+    /// <summary>The same window drawing nothing but its background.</summary>
+    private static double BareFps()
+    {
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+        }
+
+        return MeasuredFrames / watch.Elapsed.TotalSeconds;
+    }
+
+    private static void Frame(HeadlessHost host, SceneRenderer renderer, List<CreatureFigure> crowd, int frame, out double drawMs)
+    {
+        // Every figure lunges once in a while, out of step with the others.
+        for (var k = frame % 90; k < crowd.Count; k += 90)
+        {
+            crowd[k].Attack();
+        }
+
+        host.Step();
+        Raylib.BeginDrawing();
+        var start = Stopwatch.GetTimestamp();
+        renderer.Draw(host.World, Width, Height);
+        Rlgl.DrawRenderBatchActive();
+        drawMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Vertices and draw calls one figure adds, on average over the kinds: each kind drawn
+    /// once, walking, into a batch of our own, read before it is flushed. (The scene itself
+    /// flushes the batch at its clip region, so the counts are taken figure by figure.)
+    /// </summary>
+    private static unsafe (double Vertices, double Calls) CountPerFigure(SceneRenderer renderer, float pixelsPerUnit)
+    {
+        var size = new Vector2(1.7f, 1.5f) * pixelsPerUnit;
+        var outline = MathF.Max(1.5f, SceneRenderer.WorldOutline * pixelsPerUnit);
+        var pose = new CreaturePose(CreatureState.Walk, 0.3f, false, 0f, 0f);
+        var batch = Rlgl.LoadRenderBatch(1, 1 << 16);
+        long vertices = 0, calls = 0;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            // The first pass asks for the pictures; painting them needs the frame's start.
+            Raylib.BeginDrawing();
+            renderer.Figures.Prepare();
+            Rlgl.SetRenderBatchActive(&batch);
+            foreach (var kind in Kinds)
+            {
+                var context = new DrawContext(new Vector2(640.5f, 360.5f), size, Color.White, true, 0f, pixelsPerUnit, outline, pose);
+                Rlgl.DrawRenderBatch(&batch);
+                renderer.Figures.Draw(kind, in context);
+                if (pass == 1)
+                {
+                    var (v, c) = Read(&batch);
+                    vertices += v;
+                    calls += c;
+                }
+            }
+
+            Rlgl.DrawRenderBatch(&batch);
+            Rlgl.SetRenderBatchActive(null);
+            Raylib.EndDrawing();
+        }
+
+        Rlgl.UnloadRenderBatch(batch);
+        return (vertices / (double)Kinds.Length, calls / (double)Kinds.Length);
+    }
+
+    /// <summary>Vertices and non-empty draw calls waiting in the batch.</summary>
+    private static unsafe (long Vertices, long Calls) Read(RenderBatch* batch)
+    {
+        long vertices = 0, calls = 0;
+        for (var i = 0; i < batch->DrawCounter; i++)
+        {
+            var n = batch->Draws[i].VertexCount;
+            if (n > 0)
+            {
+                vertices += n;
+                calls++;
+            }
+        }
+
+        return (vertices, calls);
+    }
+
+    private readonly record struct Measured(double Fps, double FrameMilliseconds, double DrawMilliseconds, double VerticesPerFigure, double CallsPerFigure, double BytesPerFrame)
+    {
+        public override string ToString() =>
+            $"{Fps:0.0} fps, draw submission {DrawMilliseconds:0.00} ms/frame, {VerticesPerFigure:0} vertices and {CallsPerFigure:0.00} draw calls a figure, {BytesPerFrame:0} bytes allocated/frame";
+    }
+}
