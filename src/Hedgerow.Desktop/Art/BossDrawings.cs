@@ -10,77 +10,48 @@ namespace Hedgerow.Desktop.Art;
 /// </summary>
 public static class BossDrawings
 {
-    public static readonly CreatureDrawing BearPossessed = new()
+    public static readonly CreatureDrawing BearPossessed = EnemyDrawings.Bear with
     {
         Fur = Paint.Mix(Palette.BearBlack, Palette.Possessed, 0.35f),
         Belly = Paint.Mix(Palette.BearMuzzle, Palette.Possessed, 0.3f),
         Accent = Paint.Darken(Palette.Possessed, 0.35f),
-        Nose = Palette.Ink,
-        Ears = EarShape.Round,
-        Tail = TailShape.Puff,
-        Snout = SnoutShape.Blunt,
         Pattern = CoatPattern.Mane,
         Aura = Palette.Possessed,
         EyeGlow = Palette.PossessedGlow,
-        Cross = true,
         BodyWidth = 0.64f,
         BodyHeight = 0.46f,
-        HeadSize = 0.4f,
-        LegLength = 0.15f,
         StepRate = 1.1f,
     };
 
-    public static readonly CreatureDrawing BoarPossessed = new()
+    public static readonly CreatureDrawing BoarPossessed = CreatureDrawings.Boar with
     {
         Fur = Paint.Mix(Palette.BoarBrown, Palette.Roof, 0.5f),
         Belly = Paint.Lighten(Palette.BoarBrown, 0.2f),
         Accent = Paint.Darken(Palette.EvilRed, 0.45f),
         Nose = Paint.Mix(Palette.Pink, Palette.EvilRed, 0.3f),
-        Ears = EarShape.Pointy,
-        Tail = TailShape.Curly,
-        Snout = SnoutShape.Tusked,
-        Pattern = CoatPattern.Mane,
         Aura = Palette.EvilRed,
         EyeGlow = Palette.Spark,
-        Cross = true,
-        BodyWidth = 0.62f,
-        BodyHeight = 0.44f,
         HeadSize = 0.38f,
-        LegLength = 0.13f,
         StepRate = 1.3f,
     };
 
-    public static readonly CreatureDrawing RatKing = new()
+    public static readonly CreatureDrawing RatKing = CreatureDrawings.Rat with
     {
         Fur = Paint.Darken(Palette.RatGrey, 0.1f),
-        Belly = Palette.RatBelly,
-        Accent = Palette.InkSoft,
-        Nose = Palette.Pink,
-        Ears = EarShape.Round,
-        Tail = TailShape.Thin,
-        Snout = SnoutShape.Long,
         Hat = Headgear.Crown,
         Back = BackProp.Cape,
-        Whiskers = true,
-        Cross = true,
         BodyWidth = 0.54f,
         BodyHeight = 0.38f,
         HeadSize = 0.38f,
-        LegLength = 0.12f,
         StepRate = 1.8f,
     };
 
-    public static readonly CreatureDrawing BugQueen = new()
+    public static readonly CreatureDrawing BugQueen = EnemyDrawings.Wasp with
     {
-        Stance = CreatureStance.FlyingInsect,
         Fur = Palette.QueenViolet,
         Accent = Palette.Gold,
         Wing = Paint.Lighten(Palette.Possessed, 0.7f),
         Hat = Headgear.Crown,
-        Antennae = true,
-        Mandibles = true,
-        Stinger = true,
-        Cross = true,
         BodyWidth = 0.6f,
         BodyHeight = 0.34f,
         HeadSize = 0.32f,

@@ -8,7 +8,7 @@ namespace Hedgerow.Desktop.Art;
 /// wing, and a round head that bobs with the step. A beak with a comb makes a chicken,
 /// a bill with webbed feet a duck. Running flaps the wing; the attack is a peck.
 /// </summary>
-public sealed partial class CreatureDrawing
+public sealed partial record CreatureDrawing
 {
     private float BirdBodyV => 0.93f - LegLength - BodyHeight * 0.5f;
 

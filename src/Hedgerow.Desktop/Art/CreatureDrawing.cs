@@ -19,7 +19,7 @@ namespace Hedgerow.Desktop.Art;
 /// <see cref="PoseFrame"/> into a cache (<see cref="DrawFrame"/>, <see cref="BoundsOf"/>).
 /// </para>
 /// </summary>
-public sealed partial class CreatureDrawing
+public sealed partial record CreatureDrawing
 {
     /// <summary>How far any part may reach outside the box when standing, in box fractions.</summary>
     private const float BaseMargin = 0.22f;
@@ -307,7 +307,9 @@ public sealed partial class CreatureDrawing
                 pivotU = 0.5f;
                 pivotV = 0.95f;
                 degrees = -90f;
-                drop = 0f;
+
+                // Turned about the feet, the back half would sink into the ground: lift it onto its back.
+                drop = -BodyWidth * 0.45f;
                 slide = 0.42f;
                 return;
             case CreatureStance.Flying:

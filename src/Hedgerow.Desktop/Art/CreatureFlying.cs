@@ -9,7 +9,7 @@ namespace Hedgerow.Desktop.Art;
 /// rising as the wings beat down; the walk and run are faster beats, the attack a dive
 /// (the insect curls its sting forward), the death a fall onto the back.
 /// </summary>
-public sealed partial class CreatureDrawing
+public sealed partial record CreatureDrawing
 {
     private float HoverCentreV => 0.5f - BodyHeight * 0.1f;
 

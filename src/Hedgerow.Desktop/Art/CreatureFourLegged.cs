@@ -4,7 +4,7 @@ using Color = Raylib_cs.Color;
 namespace Hedgerow.Desktop.Art;
 
 /// <summary>Four legs, side on: a barrel of a body, legs stepping in pairs, a head reaching forward.</summary>
-public sealed partial class CreatureDrawing
+public sealed partial record CreatureDrawing
 {
     /// <summary>Height of a four-legged body's centre in the box.</summary>
     private float BodyCentreV => 0.93f - LegLength - BodyHeight * 0.42f;
@@ -42,7 +42,7 @@ public sealed partial class CreatureDrawing
         Leg(in f, frontHip, hipY, -f.Pose.Swing, fur, ink, o);
         if (Back == BackProp.Cape)
         {
-            DrawCape(in f, f.P(bodyX + BodyWidth * 0.3f, bodyY - BodyHeight * 0.42f), rx, ry);
+            DrawCape(in f, body, rx, ry);
         }
 
         if (Back == BackProp.Cannon)
@@ -128,10 +128,6 @@ public sealed partial class CreatureDrawing
         }
 
         Paint.CircleOutlined(head, r, fur, o, ink);
-        if (Back == BackProp.Cape)
-        {
-            DrawErmineCollar(in f, head + new Vector2(-dir * r * 0.62f, r * 0.62f), r);
-        }
 
         DrawForeheadStripes(in f, u, v, size);
 
@@ -193,16 +189,18 @@ public sealed partial class CreatureDrawing
         DrawHeadgear(in f, head, r);
     }
 
-    /// <summary>A tusk curving up and forward from the jaw, in front of the snout.</summary>
+    /// <summary>A tusk curving out of the jaw and up in front of the snout, thinning to its point.</summary>
     private static void Tusk(in Frame f, Vector2 root, float r, Color ink, float o)
     {
         var c = f.C;
         var dir = f.Dir;
-        Span<Vector2> tusk = stackalloc Vector2[4];
-        tusk[0] = root + new Vector2(-dir * r * 0.2f, r * 0.02f);
-        tusk[1] = root + new Vector2(dir * r * 0.2f, r * 0.06f);
-        tusk[2] = root + new Vector2(dir * r * 0.5f, -r * 0.36f);
-        tusk[3] = root + new Vector2(dir * r * 0.46f, -r * 0.82f);
-        Paint.PolygonOutlined(tusk, c.T(Palette.Tusk), o * 0.7f, ink);
+        var bend = root + new Vector2(dir * r * 0.36f, -r * 0.14f);
+        var tip = root + new Vector2(dir * r * 0.5f, -r * 0.62f);
+        var ivory = c.T(Palette.Tusk);
+        var thick = r * 0.2f;
+        Paint.Line(root, bend, thick + o * 1.4f, ink);
+        Paint.Line(bend, tip, thick * 0.55f + o * 1.4f, ink);
+        Paint.Line(root, bend, thick, ivory);
+        Paint.Line(bend, tip, thick * 0.55f, ivory);
     }
 }

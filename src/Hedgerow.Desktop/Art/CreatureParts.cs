@@ -4,7 +4,7 @@ using Color = Raylib_cs.Color;
 namespace Hedgerow.Desktop.Art;
 
 /// <summary>The parts every body plan shares: eyes and brows, ears, coats and tails.</summary>
-public sealed partial class CreatureDrawing
+public sealed partial record CreatureDrawing
 {
     // ------------------------------------------------------------ eyes
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Hedgerow.Desktop.Art;
 
-public sealed partial class CreatureDrawing
+public sealed partial record CreatureDrawing
 {
     /// <summary>What a moment means for the limbs, wings and body this frame; every body plan reads the parts it has.</summary>
     private readonly struct Posing

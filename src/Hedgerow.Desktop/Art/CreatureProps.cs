@@ -9,7 +9,7 @@ namespace Hedgerow.Desktop.Art;
 /// the possessed, and a sick creature's drool and bubbles. Each is placed from the
 /// head (centre and radius) or the body its plan hands over.
 /// </summary>
-public sealed partial class CreatureDrawing
+public sealed partial record CreatureDrawing
 {
     private const int ArcPoints = 10;
 
@@ -152,34 +152,48 @@ public sealed partial class CreatureDrawing
         }
     }
 
-    /// <summary>A royal cape from the neck over the back, swaying with the step.</summary>
-    private void DrawCape(in Frame f, Vector2 neck, float rx, float ry)
+    /// <summary>
+    /// A royal cape draped over the back from the shoulders to the rump, its hem swaying
+    /// with the step, a gold border along the hem and an ermine band at the shoulders.
+    /// </summary>
+    private void DrawCape(in Frame f, Vector2 body, float rx, float ry)
     {
         var c = f.C;
         var dir = f.Dir;
-        var sway = MathF.Sin(f.Pose.Wave) * rx * 0.05f;
-        Span<Vector2> cape = stackalloc Vector2[7];
-        cape[0] = neck + new Vector2(-dir * rx * 0.7f, ry * 0.5f);
-        cape[1] = neck + new Vector2(dir * rx * 0.08f, ry * 0.1f);
-        cape[2] = neck + new Vector2(-dir * rx * 0.1f, -ry * 0.22f);
-        cape[3] = neck + new Vector2(-dir * rx * 0.9f, -ry * 0.3f);
-        cape[4] = neck + new Vector2(-dir * (rx * 1.55f + sway), ry * 0.1f);
-        cape[5] = neck + new Vector2(-dir * (rx * 1.45f + sway * 2f), ry * 1.05f);
-        cape[6] = neck + new Vector2(-dir * rx * 0.35f, ry * 0.95f);
-        Paint.PolygonOutlined(cape, c.T(Palette.CapeRed), c.Outline, c.Ink);
-        var trim = MathF.Max(2f, rx * 0.07f);
-        Paint.Line(cape[5], cape[6], trim, c.T(Palette.Gold));
-        Paint.Line(Vector2.Lerp(cape[3], cape[4], 0.3f), Vector2.Lerp(cape[6], cape[5], 0.35f), MathF.Max(1.5f, trim * 0.5f), c.T(Paint.Darken(Palette.CapeRed, 0.2f)));
-    }
+        var sway = MathF.Sin(f.Pose.Wave) * 0.06f;
+        Span<Vector2> cape = stackalloc Vector2[ArcPoints + 4];
+        cape[0] = body + new Vector2(-dir * rx * 0.15f, ry * 0.1f);
 
-    /// <summary>An ermine collar: a fluffy white roll round the neck.</summary>
-    private void DrawErmineCollar(in Frame f, Vector2 at, float r)
-    {
-        var c = f.C;
-        var fur = c.T(Palette.Cream);
-        Paint.EllipseOutlined(at, r * 0.62f, r * 0.3f, c.Angle(-30f), fur, c.Outline * 0.8f, c.Ink);
-        Paint.Ellipse(at + new Vector2(-f.Dir * r * 0.2f, -r * 0.05f), r * 0.05f, r * 0.1f, 0f, c.Ink);
-        Paint.Ellipse(at + new Vector2(f.Dir * r * 0.22f, -r * 0.14f), r * 0.05f, r * 0.1f, 0f, c.Ink);
+        // Over the back: from the shoulders (front) round to the rump, just outside the body.
+        for (var i = 0; i < ArcPoints; i++)
+        {
+            var a = MathF.PI * (0.36f + i * (0.62f / (ArcPoints - 1)));
+            cape[i + 1] = body + new Vector2(dir * MathF.Cos(a) * rx * 1.06f, -MathF.Sin(a) * ry * 1.1f);
+        }
+
+        // The hem down the flank, back to the front.
+        cape[ArcPoints + 1] = body + new Vector2(-dir * rx * (0.86f + sway), ry * (0.42f + sway));
+        cape[ArcPoints + 2] = body + new Vector2(-dir * rx * 0.3f, ry * 0.62f);
+        cape[ArcPoints + 3] = body + new Vector2(dir * rx * (0.3f - sway), ry * 0.4f);
+        Paint.PolygonOutlined(cape, c.T(Palette.CapeRed), c.Outline, c.Ink);
+        var fold = Paint.Darken(c.T(Palette.CapeRed), 0.2f);
+        var w = MathF.Max(1.5f, rx * 0.04f);
+        Paint.Line(Vector2.Lerp(cape[0], cape[6], 0.75f), Vector2.Lerp(cape[ArcPoints + 2], cape[ArcPoints + 1], 0.55f), w, fold);
+        Paint.Line(Vector2.Lerp(cape[0], cape[3], 0.75f), Vector2.Lerp(cape[ArcPoints + 2], cape[ArcPoints + 3], 0.45f), w, fold);
+        var gold = c.T(Palette.Gold);
+        var hem = MathF.Max(2f, ry * 0.1f);
+        Paint.Line(cape[ArcPoints + 1], cape[ArcPoints + 2], hem, gold);
+        Paint.Line(cape[ArcPoints + 2], cape[ArcPoints + 3], hem, gold);
+
+        // The ermine band across the shoulders.
+        var band = MathF.Max(3f, ry * 0.26f);
+        var from = cape[1];
+        var to = cape[ArcPoints + 3];
+        Paint.LineOutlined(from, to, band, c.T(Palette.Cream), c.Outline * 0.8f, c.Ink);
+        for (var i = 1; i <= 2; i++)
+        {
+            Paint.Ellipse(Vector2.Lerp(from, to, i / 3f), band * 0.12f, band * 0.26f, 0f, c.Ink);
+        }
     }
 
     /// <summary>A glow round the body with wisps rising from it, fading as the creature dies.</summary>

@@ -9,7 +9,7 @@ namespace Hedgerow.Desktop.Art;
 /// long-legged crawlers (a longer <see cref="LegLength"/>) ripple many jointed legs.
 /// The attack rears the head up and forward.
 /// </summary>
-public sealed partial class CreatureDrawing
+public sealed partial record CreatureDrawing
 {
     /// <summary>Most segments a segmented body draws.</summary>
     private const int MaxSegments = 12;

@@ -8,7 +8,7 @@ namespace Hedgerow.Desktop.Art;
 /// feelers, jaws or a horn, and six jointed legs scuttling three at a time. The attack
 /// butts forward with the horn.
 /// </summary>
-public sealed partial class CreatureDrawing
+public sealed partial record CreatureDrawing
 {
     private float ShellCentreV => 0.93f - LegLength - BodyHeight * 0.45f;
 

@@ -4,7 +4,7 @@ using Color = Raylib_cs.Color;
 namespace Hedgerow.Desktop.Art;
 
 /// <summary>Upright on two feet with a big head turned towards the viewer and a throwing arm (the heroes).</summary>
-public sealed partial class CreatureDrawing
+public sealed partial record CreatureDrawing
 {
     private void DrawUpright(in Frame f)
     {

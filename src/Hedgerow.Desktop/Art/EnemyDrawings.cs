@@ -43,102 +43,57 @@ public static class EnemyDrawings
         StepRate = 1.2f,
     };
 
-    public static readonly CreatureDrawing BearBlack = new()
+    public static readonly CreatureDrawing BearBlack = Bear with
     {
         Fur = Palette.BearBlack,
-        Belly = Palette.BearMuzzle,
         Accent = Palette.Cream,
-        Nose = Palette.Ink,
-        Ears = EarShape.Round,
-        Tail = TailShape.Puff,
-        Snout = SnoutShape.Blunt,
-        Cross = true,
-        BodyWidth = 0.66f,
-        BodyHeight = 0.48f,
-        HeadSize = 0.4f,
-        LegLength = 0.15f,
         StepRate = 1.25f,
     };
 
-    public static readonly CreatureDrawing BoarMiner = new()
+    /// <summary>A boar in a miner's hard hat, its lamp lit, its coat grey with dust.</summary>
+    public static readonly CreatureDrawing BoarMiner = CreatureDrawings.Boar with
     {
         Fur = Paint.Mix(Palette.BoarBrown, Palette.Stone, 0.3f),
         Belly = Paint.Lighten(Palette.BoarBrown, 0.3f),
-        Accent = Palette.BoarBristle,
-        Nose = Paint.Lighten(Palette.Pink, 0.1f),
-        Ears = EarShape.Pointy,
-        Tail = TailShape.Curly,
-        Snout = SnoutShape.Tusked,
-        Pattern = CoatPattern.Mane,
         Hat = Headgear.MinerHelmet,
-        Cross = true,
         BodyWidth = 0.6f,
         BodyHeight = 0.42f,
-        HeadSize = 0.36f,
-        LegLength = 0.13f,
-        StepRate = 1.5f,
     };
 
-    public static readonly CreatureDrawing BoarPirate = new()
+    /// <summary>A pirate boar: bandana, eye patch and a cannon on its back, no bristles.</summary>
+    public static readonly CreatureDrawing BoarPirate = CreatureDrawings.Boar with
     {
         Fur = Paint.Mix(Palette.BoarBrown, Palette.Roof, 0.3f),
-        Belly = Paint.Lighten(Palette.BoarBrown, 0.25f),
-        Accent = Palette.BoarBristle,
-        Nose = Paint.Lighten(Palette.Pink, 0.1f),
-        Ears = EarShape.Pointy,
-        Tail = TailShape.Curly,
-        Snout = SnoutShape.Tusked,
+        Pattern = CoatPattern.None,
         Hat = Headgear.Bandana,
         Back = BackProp.Cannon,
         EyePatch = true,
-        Cross = true,
         BodyWidth = 0.6f,
         BodyHeight = 0.42f,
-        HeadSize = 0.36f,
-        LegLength = 0.13f,
-        StepRate = 1.5f,
     };
 
-    public static readonly CreatureDrawing RatBlack = Rat(Palette.RatBlack, Paint.Lighten(Palette.RatBlack, 0.3f));
+    public static readonly CreatureDrawing RatBlack = CreatureDrawings.Rat with { Fur = Palette.RatBlack, Belly = Paint.Lighten(Palette.RatBlack, 0.3f) };
 
-    public static readonly CreatureDrawing RatWhite = Rat(Palette.RatWhite, Palette.Cream);
+    public static readonly CreatureDrawing RatWhite = CreatureDrawings.Rat with { Fur = Palette.RatWhite, Belly = Palette.Cream };
 
-    public static readonly CreatureDrawing RatInfected = new()
+    /// <summary>A sick green rat: blotches, drool and bubbles, a slower step.</summary>
+    public static readonly CreatureDrawing RatInfected = CreatureDrawings.Rat with
     {
         Fur = Palette.RatInfected,
         Belly = Paint.Lighten(Palette.RatInfected, 0.3f),
         Accent = Paint.Darken(Palette.Sickly, 0.3f),
-        Nose = Palette.Pink,
-        Ears = EarShape.Round,
-        Tail = TailShape.Thin,
-        Snout = SnoutShape.Long,
         Pattern = CoatPattern.Spots,
         Sickly = true,
-        Whiskers = true,
-        Cross = true,
-        BodyWidth = 0.52f,
-        BodyHeight = 0.34f,
-        HeadSize = 0.34f,
-        LegLength = 0.12f,
         StepRate = 2.2f,
     };
 
-    public static readonly CreatureDrawing RatPossessed = new()
+    /// <summary>A haunted violet rat in a glow, with glowing eyes and a quicker step.</summary>
+    public static readonly CreatureDrawing RatPossessed = CreatureDrawings.Rat with
     {
         Fur = Paint.Mix(Palette.RatGrey, Palette.Possessed, 0.55f),
         Belly = Paint.Lighten(Palette.Possessed, 0.45f),
-        Nose = Palette.Pink,
-        Ears = EarShape.Round,
-        Tail = TailShape.Thin,
-        Snout = SnoutShape.Long,
         Aura = Palette.Possessed,
         EyeGlow = Palette.PossessedGlow,
-        Whiskers = true,
-        Cross = true,
-        BodyWidth = 0.52f,
-        BodyHeight = 0.34f,
-        HeadSize = 0.34f,
-        LegLength = 0.12f,
         StepRate = 2.6f,
     };
 
@@ -190,23 +145,4 @@ public static class EnemyDrawings
         r.Add(ArtKeys.EnemyWolf, Wolf);
         r.Add(ArtKeys.EnemyWasp, Wasp);
     }
-
-    /// <summary>A rat of the common build in another coat.</summary>
-    private static CreatureDrawing Rat(Raylib_cs.Color fur, Raylib_cs.Color belly) => new()
-    {
-        Fur = fur,
-        Belly = belly,
-        Accent = Palette.InkSoft,
-        Nose = Palette.Pink,
-        Ears = EarShape.Round,
-        Tail = TailShape.Thin,
-        Snout = SnoutShape.Long,
-        Whiskers = true,
-        Cross = true,
-        BodyWidth = 0.52f,
-        BodyHeight = 0.34f,
-        HeadSize = 0.34f,
-        LegLength = 0.12f,
-        StepRate = 2.4f,
-    };
 }

@@ -24,20 +24,15 @@ public static class InsectDrawings
         StepRate = 1.4f,
     };
 
-    public static readonly CreatureDrawing CaterPillarCave = new()
+    public static readonly CreatureDrawing CaterPillarCave = CaterPillar with
     {
-        Stance = CreatureStance.Segmented,
         Fur = Palette.CaveBlue,
         Accent = Palette.CaveGlow,
-        Pattern = CoatPattern.Spots,
         GlowingSpots = true,
         EyeGlow = Palette.CaveGlow,
-        Antennae = true,
-        Cross = true,
         Segments = 6,
         BodyHeight = 0.28f,
         HeadSize = 0.36f,
-        LegLength = 0.05f,
         StepRate = 1.3f,
     };
 
@@ -104,20 +99,12 @@ public static class InsectDrawings
         StepRate = 2.4f,
     };
 
-    public static readonly CreatureDrawing ScarabPurple = new()
+    public static readonly CreatureDrawing ScarabPurple = Scarab with
     {
-        Stance = CreatureStance.Shelled,
         Fur = Palette.ScarabPurple,
         Accent = Palette.Gold,
         Belly = Paint.Darken(Palette.ScarabPurple, 0.45f),
-        Horns = HornShape.Beetle,
         Pattern = CoatPattern.Spots,
-        Cross = true,
-        BodyWidth = 0.6f,
-        BodyHeight = 0.42f,
-        HeadSize = 0.26f,
-        LegLength = 0.13f,
-        StepRate = 2.4f,
     };
 
     public static void Register(DrawingRegistry r)

@@ -232,7 +232,7 @@ public sealed class FigureCache : IDisposable
         var max = Math.Max(tint.R, Math.Max(tint.G, tint.B));
         var min = Math.Min(tint.R, Math.Min(tint.G, tint.B));
         var saturation = (max - min) / 255f;
-        return saturation < 0.05f ? 0f : MathF.Min(0.45f, saturation * 0.75f);
+        return saturation < 0.05f ? 0f : MathF.Min(0.5f, saturation * 0.9f);
     }
 
     private void Live(in CacheableDrawing art, in DrawContext c)

@@ -5,7 +5,7 @@ namespace Hedgerow.Desktop.Showcase;
 
 /// <summary>
 /// Takes the bestiary's figures through their states on one repeating programme, each
-/// figure a little later than the one before so the grid always shows a mix: walk,
+/// figure at another point of it so the grid always shows a mix: walk,
 /// attack twice, run, fall, lie still, stand up. Figures beside a status badge only walk.
 /// </summary>
 public sealed class BestiaryDirector : Behaviour
@@ -17,7 +17,8 @@ public sealed class BestiaryDirector : Behaviour
     private const float RunFrom = 3.9f;
     private const float FallFrom = 5.1f;
     private const float StandFrom = 6.6f;
-    private const float Stagger = 0.53f;
+    /// <summary>Each figure starts this much of the programme after the one before (the golden section, so neighbours differ).</summary>
+    private const float Stagger = Programme * 0.618034f;
 
     private readonly List<Actor> actors = new();
     private float clock;

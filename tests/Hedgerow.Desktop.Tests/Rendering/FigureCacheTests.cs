@@ -43,8 +43,8 @@ public sealed class FigureCacheTests
     [Theory]
     [InlineData(255, 255, 255, 0f, 0f)]
     [InlineData(128, 128, 128, 0f, 0f)]
-    [InlineData(150, 205, 255, 0.2f, 0.45f)]
-    [InlineData(255, 0, 0, 0.45f, 0.45f)]
+    [InlineData(150, 205, 255, 0.25f, 0.5f)]
+    [InlineData(255, 0, 0, 0.5f, 0.5f)]
     public void How_strongly_a_tint_colours_the_coat(int r, int g, int b, float least, float most) =>
         Assert.InRange(FigureCache.Lift(new Color(r, g, b, 255)), least, most);
 
