@@ -17,9 +17,10 @@ namespace Hedgerow.Benchmarks;
 /// <c>xvfb-run -a dotnet run -c Release --project benchmarks/Hedgerow.Benchmarks figures</c>):
 /// 300 figures of every enemy kind walking and now and then attacking, at the field's
 /// scale in a 1280x720 window with the game's window settings, drawn live (every shape
-/// rebuilt each frame) and then from the figure cache's pictures. For each it prints
-/// the frame rate, the CPU time of the scene's draw submission, and the vertices and
-/// draw calls one figure adds.
+/// rebuilt each frame) and then from the figure cache's pictures (starting cold, so the
+/// warm-up paints them). For each it prints the frame rate, the CPU time of the scene's
+/// draw submission (building the batch and handing it to the driver), the crowd's
+/// vertices and draw calls a frame, and the slowest warm-up frame.
 /// </summary>
 public static class FigureBenchmark
 {
@@ -29,6 +30,9 @@ public static class FigureBenchmark
     private const int WarmupFrames = 60;
     private const int MeasuredFrames = 1200;
     private const int LiveFrames = 120;
+
+    /// <summary>Vertices the window library's default batch holds before it must be flushed (8,192 quads).</summary>
+    private const long DefaultBatchVertices = 8192 * 4;
 
     private static readonly string[] Kinds =
     [
@@ -101,9 +105,13 @@ public static class FigureBenchmark
 
     private static Measured Measure(HeadlessHost host, SceneRenderer renderer, List<CreatureFigure> crowd, int frames)
     {
+        // Warm-up; from a cold cache this is where the pictures are painted, a few a frame.
+        var slowest = 0.0;
         for (var i = 0; i < WarmupFrames; i++)
         {
+            var frameStart = Stopwatch.GetTimestamp();
             Frame(host, renderer, crowd, i, out _);
+            slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
         }
 
         GC.Collect();
@@ -118,9 +126,9 @@ public static class FigureBenchmark
 
         watch.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var (vertices, calls) = CountPerFigure(renderer, Height / (2f * 7.5f));
+        var (vertices, calls) = CountCrowd(host, renderer, crowd);
         var frameMs = watch.Elapsed.TotalMilliseconds / frames;
-        return new Measured(1000.0 / frameMs, frameMs, draw / frames, vertices, calls, (double)bytes / frames);
+        return new Measured(1000.0 / frameMs, frameMs, draw / frames, vertices, calls, (double)bytes / frames, slowest);
     }
 
     /// <summary>The same window drawing nothing but its background.</summary>
@@ -155,43 +163,32 @@ public static class FigureBenchmark
     }
 
     /// <summary>
-    /// Vertices and draw calls one figure adds, on average over the kinds: each kind drawn
-    /// once, walking, into a batch of our own, read before it is flushed. (The scene itself
-    /// flushes the batch at its clip region, so the counts are taken figure by figure.)
+    /// Vertices and draw calls of the crowd in one frame: every figure drawn as the scene
+    /// draws it (same box, outline, facing and pose) but into a batch of our own, read
+    /// before it is flushed. (The scene itself flushes at its clip region, hiding the counts.)
     /// </summary>
-    private static unsafe (double Vertices, double Calls) CountPerFigure(SceneRenderer renderer, float pixelsPerUnit)
+    private static unsafe (long Vertices, long Calls) CountCrowd(HeadlessHost host, SceneRenderer renderer, List<CreatureFigure> crowd)
     {
-        var size = new Vector2(1.7f, 1.5f) * pixelsPerUnit;
+        var pixelsPerUnit = Height / (2f * 7.5f);
         var outline = MathF.Max(1.5f, SceneRenderer.WorldOutline * pixelsPerUnit);
-        var pose = new CreaturePose(CreatureState.Walk, 0.3f, false, 0f, 0f);
-        var batch = Rlgl.LoadRenderBatch(1, 1 << 16);
-        long vertices = 0, calls = 0;
-        for (var pass = 0; pass < 2; pass++)
+        var batch = Rlgl.LoadRenderBatch(1, 1 << 19);
+        Raylib.BeginDrawing();
+        renderer.Figures.Prepare();
+        Rlgl.SetRenderBatchActive(&batch);
+        foreach (var figure in crowd)
         {
-            // The first pass asks for the pictures; painting them needs the frame's start.
-            Raylib.BeginDrawing();
-            renderer.Figures.Prepare();
-            Rlgl.SetRenderBatchActive(&batch);
-            foreach (var kind in Kinds)
-            {
-                var context = new DrawContext(new Vector2(640.5f, 360.5f), size, Color.White, true, 0f, pixelsPerUnit, outline, pose);
-                Rlgl.DrawRenderBatch(&batch);
-                renderer.Figures.Draw(kind, in context);
-                if (pass == 1)
-                {
-                    var (v, c) = Read(&batch);
-                    vertices += v;
-                    calls += c;
-                }
-            }
-
-            Rlgl.DrawRenderBatch(&batch);
-            Rlgl.SetRenderBatchActive(null);
-            Raylib.EndDrawing();
+            var p = figure.Transform.Position;
+            var centre = new Vector2(Width * 0.5f + p.X * pixelsPerUnit, Height * 0.5f - p.Y * pixelsPerUnit);
+            var context = new DrawContext(centre, figure.Size * pixelsPerUnit, Color.White, figure.FlipX, host.World.Time.Time, pixelsPerUnit, outline, CreaturePose.Of(figure));
+            renderer.Figures.Draw(figure.FigureKey, in context);
         }
 
+        var counts = Read(&batch);
+        Rlgl.DrawRenderBatch(&batch);
+        Rlgl.SetRenderBatchActive(null);
+        Raylib.EndDrawing();
         Rlgl.UnloadRenderBatch(batch);
-        return (vertices / (double)Kinds.Length, calls / (double)Kinds.Length);
+        return counts;
     }
 
     /// <summary>Vertices and non-empty draw calls waiting in the batch.</summary>
@@ -211,9 +208,11 @@ public static class FigureBenchmark
         return (vertices, calls);
     }
 
-    private readonly record struct Measured(double Fps, double FrameMilliseconds, double DrawMilliseconds, double VerticesPerFigure, double CallsPerFigure, double BytesPerFrame)
+    private readonly record struct Measured(double Fps, double FrameMilliseconds, double DrawMilliseconds, long Vertices, long Calls, double BytesPerFrame, double SlowestWarmupMilliseconds)
     {
         public override string ToString() =>
-            $"{Fps:0.0} fps, draw submission {DrawMilliseconds:0.00} ms/frame, {VerticesPerFigure:0} vertices and {CallsPerFigure:0.00} draw calls a figure, {BytesPerFrame:0} bytes allocated/frame";
+            $"{Fps:0.0} fps, draw submission {DrawMilliseconds:0.00} ms/frame, the crowd {Vertices:N0} vertices ({Vertices / (double)Figures:0} a figure) in {Calls} draw calls " +
+            $"({(Vertices + DefaultBatchVertices - 1) / DefaultBatchVertices} fills of the window library's default batch), {BytesPerFrame:0} bytes allocated/frame, " +
+            $"slowest warm-up frame {SlowestWarmupMilliseconds:0} ms";
     }
 }

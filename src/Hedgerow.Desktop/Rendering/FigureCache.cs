@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -22,8 +23,9 @@ namespace Hedgerow.Desktop.Rendering;
 /// The frame order: <see cref="Draw"/> is called for each figure while the scene is
 /// drawn. A figure whose picture is not painted yet is drawn live that frame and its
 /// picture is asked for; <see cref="Prepare"/>, called at the start of the next frame's
-/// drawing and outside any texture mode (render-to-texture cannot nest), paints up to
-/// <see cref="PaintsPerFrame"/> asked-for pictures. Each is painted at twice its size
+/// drawing and outside any texture mode (render-to-texture cannot nest), paints asked-for
+/// pictures within a time budget that grows with the figures still drawn live, so a crowd
+/// of new kinds warms up over a few frames instead of stalling one. Each is painted at twice its size
 /// into a scratch texture and filtered down into an atlas page, so figures get smooth
 /// edges the window's own drawing lacks; a small shader turns the painted, premultiplied
 /// colours back into straight ones so translucent parts (glows, beams, shadows) blend as
@@ -45,7 +47,17 @@ public sealed class FigureCache : IDisposable
     /// <summary>Figures whose picture would be larger than this on a side are drawn live.</summary>
     public const int MaxPictureSide = 768;
 
-    public const int PaintsPerFrame = 24;
+    /// <summary>
+    /// Milliseconds a frame may spend painting pictures: at least this, and more while many
+    /// figures wait for theirs (each drawn live costs about as much as a tenth of a painting),
+    /// up to <see cref="MaxPaintMilliseconds"/>. At least one is painted when any is asked for.
+    /// </summary>
+    public const float PaintBudgetMilliseconds = 4f;
+
+    public const float MaxPaintMilliseconds = 50f;
+
+    /// <summary>Painting time granted per figure drawn live in the last frame.</summary>
+    private const float PaintMillisecondsPerLiveFigure = 0.4f;
 
     /// <summary>Box sizes within this ratio of each other share a picture.</summary>
     public const float SizeStep = 1.03f;
@@ -136,10 +148,13 @@ public sealed class FigureCache : IDisposable
         }
 
         var painted = 0;
+        var budget = Math.Clamp(stats.Live * PaintMillisecondsPerLiveFigure, PaintBudgetMilliseconds, MaxPaintMilliseconds);
+        var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < asked.Count; i++)
         {
             var a = asked[i];
-            if (painted >= PaintsPerFrame || !TryPaint(in a))
+            var late = painted > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budget;
+            if (late || !TryPaint(in a))
             {
                 // Not painted: forget the request; the figure asks again when next drawn.
                 pictures.Remove(a.Key);
@@ -151,6 +166,7 @@ public sealed class FigureCache : IDisposable
 
         asked.Clear();
         counting.Painted = painted;
+        counting.PaintMilliseconds = (float)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>Draws the key's drawing in the context's box: from its picture when there is one, live otherwise.</summary>
@@ -539,7 +555,7 @@ internal readonly record struct Used(int X, int Y, int Width, int Height)
 }
 
 /// <summary>What the figure cache did in one frame.</summary>
-public record struct FigureCacheStats(int FromPictures, int Live, int Painted, int Pictures, int Pages);
+public record struct FigureCacheStats(int FromPictures, int Live, int Painted, int Pictures, int Pages, float PaintMilliseconds);
 
 /// <summary>
 /// Names one picture: the drawing, its frame, its box size in <see cref="FigureCache.SizeStep"/>
