@@ -169,6 +169,15 @@ public sealed partial record CreatureDrawing
         var death = Posing.From(frame.Moment).Death;
         DeathTurn(out var pivotU, out var pivotV, out var degrees, out var drop, out var slide);
         var pivot = new Vector2(pivotU * boxSize.X, pivotV * boxSize.Y);
+        if (FlipsOver)
+        {
+            // Mirrored top to bottom about the middle, passing through every squash between.
+            var flippedTop = 2f * pivot.Y - y1 + drop * death * boxSize.Y;
+            var flippedBottom = 2f * pivot.Y - y0 + drop * death * boxSize.Y;
+            var top0 = MathF.Min(y0, flippedTop);
+            return new Rectangle(x0, top0, x1 - x0, MathF.Max(y1, flippedBottom) - top0);
+        }
+
         var a = degrees * death * (MathF.PI / 180f);
         var cos = MathF.Cos(a);
         var sin = MathF.Sin(a);
@@ -221,7 +230,15 @@ public sealed partial record CreatureDrawing
             var pivot = c.P(pivotU, pivotV);
             Rlgl.PushMatrix();
             Rlgl.Translatef(pivot.X + f.Dir * c.H(slide) * pose.Death, pivot.Y + c.H(drop) * pose.Death, 0f);
-            Rlgl.Rotatef(c.Angle(degrees * pose.Death), 0f, 0f, 1f);
+            if (FlipsOver)
+            {
+                Rlgl.Scalef(1f, MathF.Cos(pose.Death * MathF.PI), 1f);
+            }
+            else
+            {
+                Rlgl.Rotatef(c.Angle(degrees * pose.Death), 0f, 0f, 1f);
+            }
+
             Rlgl.Translatef(-pivot.X, -pivot.Y, 0f);
         }
 
@@ -256,6 +273,9 @@ public sealed partial record CreatureDrawing
         }
     }
 
+    /// <summary>Long, low bodies (crawlers, beetles) flip over onto their backs in place instead of rolling.</summary>
+    private bool FlipsOver => Stance is CreatureStance.Segmented or CreatureStance.Shelled;
+
     /// <summary>The middle of the body in the box, which the aura surrounds and a rolling death turns about.</summary>
     private void BodyCentre(out float u, out float v)
     {
@@ -272,7 +292,7 @@ public sealed partial record CreatureDrawing
                 return;
             case CreatureStance.Segmented:
                 u = 0.5f;
-                v = 0.93f - BodyHeight * 0.5f;
+                v = 0.93f - SegmentLegLength - BodyHeight * 0.5f;
                 return;
             case CreatureStance.Shelled:
                 u = 0.46f;
@@ -294,8 +314,8 @@ public sealed partial record CreatureDrawing
     /// (drawn clockwise, mirrored with the figure), how far it drops and how far it
     /// slides forward (both in box heights). Upright figures fall on their back about
     /// their feet, sliding forward so they lie across their own box; every other body
-    /// rolls over about its middle and ends on its back with the legs in the air;
-    /// flyers fall to the ground.
+    /// rolls over about its middle and ends on its back with the legs in the air (long,
+    /// low bodies flip over in place, see <see cref="FlipsOver"/>); flyers fall to the ground.
     /// </summary>
     private void DeathTurn(out float pivotU, out float pivotV, out float degrees, out float drop, out float slide)
     {
@@ -319,7 +339,7 @@ public sealed partial record CreatureDrawing
                 return;
             case CreatureStance.Segmented:
                 degrees = -180f;
-                drop = 0f;
+                drop = SegmentLegLength;
                 return;
             default:
                 degrees = -180f;

@@ -14,6 +14,9 @@ public sealed partial record CreatureDrawing
     /// <summary>Most segments a segmented body draws.</summary>
     private const int MaxSegments = 12;
 
+    /// <summary>How far a segmented body stands off the ground on its legs, in box heights.</summary>
+    private float SegmentLegLength => SegmentLegs ? LegLength : 0f;
+
     private void DrawSegmented(in Frame f)
     {
         var c = f.C;
@@ -21,8 +24,7 @@ public sealed partial record CreatureDrawing
         var o = c.Outline;
         var fur = c.T(Fur);
         var count = Math.Clamp(Segments, 1, MaxSegments);
-        var legs = SegmentLegs ? LegLength : 0f;
-        var groundV = 0.93f - legs;
+        var groundV = 0.93f - SegmentLegLength;
         var r = c.H(BodyHeight * 0.5f);
         var headR = c.H(HeadSize * 0.5f);
         var backU = 0.1f;

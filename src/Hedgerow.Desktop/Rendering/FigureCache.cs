@@ -25,12 +25,18 @@ namespace Hedgerow.Desktop.Rendering;
 /// picture is asked for; <see cref="Prepare"/>, called at the start of the next frame's
 /// drawing and outside any texture mode (render-to-texture cannot nest), paints asked-for
 /// pictures within a time budget that grows with the figures still drawn live, so a crowd
-/// of new kinds warms up over a few frames instead of stalling one. Each is painted at twice its size
-/// into a scratch texture and filtered down into an atlas page, so figures get smooth
-/// edges the window's own drawing lacks; a small shader turns the painted, premultiplied
-/// colours back into straight ones so translucent parts (glows, beams, shadows) blend as
-/// drawn. Pages fill shelf by shelf (<see cref="AtlasShelves"/>); when all are full the
-/// page used longest ago is emptied and its pictures are painted again when next needed.
+/// of new kinds warms up over a few frames instead of stalling one.
+/// </para>
+/// <para>
+/// Painting: each picture is painted at twice its size into a scratch texture, read back
+/// to find what it really covers (drawings reach outside their box by different amounts
+/// in every pose) and filtered down, trimmed to that, into an atlas page, so figures get
+/// smooth edges the window's own drawing lacks and no quad wastes fill on empty margins.
+/// A small shader turns the painted, premultiplied colours back into straight ones, so
+/// translucent parts (glows, beams, shadows) blend as drawn. Pictures are shown texel for
+/// texel on whole pixels (nearest sampling: the software renderer's cheapest). Pages fill
+/// shelf by shelf (<see cref="AtlasShelves"/>); when all are full the page used longest
+/// ago is emptied and its pictures are painted again when next needed.
 /// </para>
 /// <para>
 /// Tints: the quad's colour multiplies the picture, as the live drawing's tint does.
