@@ -1,9 +1,7 @@
-using System.Reflection;
 using Hedgerow.Desktop.Art;
 using Hedgerow.Engine.Platform;
 using Hedgerow.Engine.Rendering;
 using Hedgerow.Engine.UI;
-using Hedgerow.Platform;
 
 namespace Hedgerow.Desktop.Tests.Scenes;
 
@@ -11,15 +9,6 @@ namespace Hedgerow.Desktop.Tests.Scenes;
 public sealed class SceneDrawingKeysTests
 {
     public static TheoryData<string> Scenes => SceneCensus.SceneNames();
-
-    // The creature kit's drawings (the enemies' figures and their status icons) come with a
-    // change of their own; until then these keys show the placeholder. Delete this list and
-    // the test that checks it once they are drawn (that test then fails to say so).
-    private static readonly string[] AwaitedCreatureKitKeys = typeof(ArtKeys)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Where(f => f.IsLiteral && f.GetRawConstantValue() is string key && (key.StartsWith("Enemy/", StringComparison.Ordinal) || key.StartsWith("Status/", StringComparison.Ordinal)))
-        .Select(f => (string)f.GetRawConstantValue()!)
-        .ToArray();
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -43,7 +32,7 @@ public sealed class SceneDrawingKeysTests
                 };
 
                 // An empty key is drawn plainly (a rectangle, a dot) by design.
-                if (key.Length > 0 && !AwaitedCreatureKitKeys.Contains(key))
+                if (key.Length > 0)
                 {
                     if (!registry.Contains(key))
                     {
@@ -55,15 +44,5 @@ public sealed class SceneDrawingKeysTests
 
         Assert.Empty(missing);
         Assert.Empty(SceneCensus.Errors(host.Log));
-    }
-
-    [Fact]
-    public void Creature_kit_keys_still_awaited_have_no_drawing_yet()
-    {
-        var registry = new DrawingRegistry(new CapturingLog());
-        Drawings.RegisterAll(registry);
-
-        Assert.NotEmpty(AwaitedCreatureKitKeys);
-        Assert.All(AwaitedCreatureKitKeys, key => Assert.False(registry.Contains(key), $"{key} is drawn now: take the awaited keys out of this check"));
     }
 }
