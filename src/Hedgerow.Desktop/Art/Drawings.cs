@@ -16,5 +16,6 @@ public static class Drawings
         BestiaryDrawings.Register(r);
         BattlefieldDrawings.Register(r);
         MenuDrawings.Register(r);
+        RunFlowDrawings.Register(r);
     }
 }

@@ -16,4 +16,13 @@ public static class EngineObjectExtensions
 {
     /// <summary>Liveness test: false for null and for anything destroyed.</summary>
     public static bool IsAlive(this EngineObject? obj) => obj is not null && !obj.IsGone;
+
+    /// <summary>Activates or deactivates the object when it is alive; does nothing for null or a destroyed one.</summary>
+    public static void SetActiveIfAlive(this GameObject? obj, bool active)
+    {
+        if (obj is not null && !obj.IsGone)
+        {
+            obj.SetActive(active);
+        }
+    }
 }

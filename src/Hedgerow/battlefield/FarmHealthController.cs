@@ -30,25 +30,19 @@ public sealed class FarmHealthController : Behaviour
     private float _currentHealth;
     private float _maxHealth;
 
-    /// <summary>Damage to the farm; the kind of projectile is not used.</summary>
+    /// <summary>Damage to the farm; the kind of projectile is not used. The run's damage tally counts only what the player's side deals.</summary>
     public void ReduceHealth(float damage, BulletType bulletType)
     {
         var current = _coreController?.devConfig is { quickDeath: true } ? 1f : _currentHealth;
         _currentHealth = current - damage;
         UpdateHealthSlider();
         ShowDamageEffect();
-        if (_coreController?.currentRunValuesHolder is { } runValues)
-        {
-            runValues.damageDealt += RuntimeMath.RoundToEven(damage);
-        }
-
         var sound = _coreController?.soundPlayer;
         if (_currentHealth <= 0f && !isDead)
         {
             isDead = true;
             sound?.PlayFarmDestroy(Vector3.Zero);
-
-            // The death screen is shown here once the run has one.
+            _coreController?.deathScreenController?.Show();
             return;
         }
 

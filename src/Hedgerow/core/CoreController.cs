@@ -27,6 +27,7 @@ public sealed class CoreController : Behaviour
     public CardSaveHandler? cardSaveHandler;
     public GoldController? goldController;
     public CurrentRunValuesHolder? currentRunValuesHolder;
+    public DeathScreenController? deathScreenController;
     public DevConfigController? devConfig;
     public EnemyGenerator? enemyGenerator;
     public PlayerShootingController? playerShootingController;
@@ -45,6 +46,7 @@ public sealed class CoreController : Behaviour
     public MusicPlayer? musicPlayer;
     public TouchHandler? touchHandler;
     public DeviceConfiguration? deviceConfiguration;
+    public TutorialController? tutorialController;
     private Slider? _experienceSlider;
 
     public LaneController? GetLaneController() => laneController;

@@ -13,7 +13,7 @@ public sealed class CurrentRunValuesHolder : Behaviour
     /// <summary>Daisies credited during this run.</summary>
     public int gold;
 
-    /// <summary>Damage dealt in this run: enemy hits and hits the farm takes, each rounded half to even.</summary>
+    /// <summary>Damage the player's side dealt in this run: every hit on an enemy, rounded half to even.</summary>
     public int damageDealt;
 
     /// <summary>Addend to the enemy health multiplier set by dynamic difficulty; never reset during a run.</summary>

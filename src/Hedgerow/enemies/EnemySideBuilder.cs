@@ -16,7 +16,8 @@ public static class EnemySideBuilder
     // Turrets come late in a run: their pools grow from empty as they shoot.
     private const int CannonballPoolSize = 0;
 
-    public static void Build(World world, CoreController hub)
+    /// <summary>Builds the enemy side and returns its parent object, "Enemies".</summary>
+    public static GameObject Build(World world, CoreController hub)
     {
         BuildPhysicsLayers(world);
 
@@ -37,6 +38,7 @@ public static class EnemySideBuilder
 
         var difficulty = new GameObject(world, "DynamicDifficulty", side);
         hub.dynamicDifficultyController = difficulty.AddComponent(new DynamicDifficultyController());
+        return side;
     }
 
     /// <summary>Enemies make no contacts with each other; cannonballs meet lane goals only.</summary>

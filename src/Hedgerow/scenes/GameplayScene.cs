@@ -25,19 +25,24 @@ public static class GameplayScene
         FarmBuilder.Build(world, hub);
         HeroBuilder.Build(world, hub, lanes);
         SceneryBuilder.Build(world);
-        EnemySideBuilder.Build(world, hub);
+        var enemySide = EnemySideBuilder.Build(world, hub);
         SkillControllerBuilder.Build(world, hub);
-        BuildHud(world, hub);
+        var (hud, runTime) = BuildHud(world, hub);
         TouchButtonBuilder.Build(world, hub);
-        RunFlowBuilder.BuildRunTester(world, hub);
+        RunFlowBuilder.Build(world, hub, hud, enemySide, runTime);
     }
 
-    /// <summary>The run's screen: the clock at the top centre, the experience bar left of it and the daisy counter at the top right.</summary>
-    private static void BuildHud(World world, CoreController hub)
+    /// <summary>
+    /// The run's screen: the clock at the top centre, the experience bar left of it and the daisy
+    /// counter at the top right. Returns the screen and the clock's group (the clock with its plate).
+    /// </summary>
+    private static (GameObject Hud, GameObject RunTime) BuildHud(World world, CoreController hub)
     {
         var hud = Screens.Canvas(world, "HudCanvas", HudOrder);
-        RunClockBuilder.Build(hud, hub);
+        var runTime = Screens.Group(hud, "RunTime", Place.Fill);
+        RunClockBuilder.Build(runTime, hub);
         DaisyCounterBuilder.BuildHud(hud, hub);
         LevelBuilder.Build(world, hud, hub);
+        return (hud, runTime);
     }
 }

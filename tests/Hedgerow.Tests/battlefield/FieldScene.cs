@@ -5,6 +5,7 @@ using Hedgerow.Engine;
 using Hedgerow.Engine.Hosting;
 using Hedgerow.Engine.Platform;
 using Hedgerow.Persistence;
+using Hedgerow.RunFlow;
 using Hedgerow.Scenes;
 
 namespace Hedgerow.Tests.Battlefield;
@@ -40,7 +41,9 @@ internal sealed class FieldScene : IDisposable
     /// the chosen hero); <paramref name="beforeStart"/> once the scene is built, before the
     /// first frame (tuning values, switches). With <paramref name="heroShoots"/> false the
     /// hero's shooting never starts; with <paramref name="enemiesSpawn"/> false the spawner
-    /// stops before its first tick; <paramref name="options"/> sets the host's run options. The first frame has run when this returns.
+    /// stops before its first tick; <paramref name="options"/> sets the host's run options. Without
+    /// <paramref name="opening"/> the run's opening is skipped: the field is in play from the first frame.
+    /// The first frame has run when this returns.
     /// </summary>
     public static FieldScene Load(
         Action? beforeLoad = null,
@@ -48,7 +51,8 @@ internal sealed class FieldScene : IDisposable
         bool heroShoots = true,
         float frameSeconds = 1f / 60f,
         bool enemiesSpawn = false,
-        Action<RunOptions>? options = null)
+        Action<RunOptions>? options = null,
+        bool opening = false)
     {
         var host = new HeadlessHost(frameSeconds: frameSeconds);
         host.World.ThrowOnHookFailure = true;
@@ -57,6 +61,12 @@ internal sealed class FieldScene : IDisposable
         beforeLoad?.Invoke();
         host.World.LoadSceneNow(GameScenes.Gameplay);
         var scene = new FieldScene(host);
+        if (!opening)
+        {
+            // The field as it stands once play has begun: the run's opening never holds anything back.
+            host.World.FindObjectOfType<LevelStartHandler>()!.Enabled = false;
+        }
+
         if (!heroShoots)
         {
             scene.Shooting.Enabled = false;
