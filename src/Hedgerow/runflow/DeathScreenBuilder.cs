@@ -43,6 +43,8 @@ public static class DeathScreenBuilder
     private const float ButtonSpread = 236f;
     private const float ButtonBottom = 50f;
 
+    // Darkens the field as the transition plays.
+    private static readonly Color Curtain = new(0.1f, 0.06f, 0.04f, 0.7f);
     private static readonly Color StripColor = new(0.84f, 0.67f, 0.45f, 0.35f);
 
     private static readonly BurstLook FallStraw = new(ArtKeys.ParticleStraw, Color.FromBytes(242, 204, 98), Count: 40, Speed: 6f, Size: 0.45f, Gravity: 4f);
@@ -59,16 +61,16 @@ public static class DeathScreenBuilder
         Text level, damage, daisies, time;
         Button back, again;
         {
-            var ribbon = Screens.Image(board, "DeathRibbon", Place.At(Anchor.TopCenter, RibbonOffset, RibbonSize), ArtKeys.UiRibbon, RunFlowLook.BarnRed);
-            Screens.Label(ribbon.GameObject, "Title", Place.At(Anchor.Center, RibbonTextOffset, RibbonTextSize), RunFlowLook.Title with { Key = "death_title" });
+            var ribbon = Screens.Image(board, "DeathRibbon", Place.At(Anchor.TopCenter, RibbonOffset, RibbonSize), ArtKeys.UiRibbon, ScreenColors.ButtonRed);
+            Screens.Label(ribbon.GameObject, "Title", Place.At(Anchor.Center, RibbonTextOffset, RibbonTextSize), ScreenText.Title with { Key = "death_title" });
 
             level = StatRow(board, "LevelRow", 0, ArtKeys.RunStatLevel, "death_level");
             damage = StatRow(board, "DamageRow", 1, ArtKeys.RunStatDamage, "death_damage_dealt");
             daisies = StatRow(board, "DaisiesRow", 2, ArtKeys.DaisyIcon, "death_daisies_collected");
             time = StatRow(board, "RunTimeRow", 3, ArtKeys.RunStatClock, "death_run_time");
 
-            back = BoardButton(board, "MainMenuButton", -ButtonSpread, RunFlowLook.ButtonBlue, "death_main_menu");
-            again = BoardButton(board, "PlayAgainButton", ButtonSpread, RunFlowLook.ButtonGreen, "death_play_again");
+            back = BoardButton(board, "MainMenuButton", -ButtonSpread, ScreenColors.ButtonBlue, "death_main_menu");
+            again = BoardButton(board, "PlayAgainButton", ButtonSpread, ScreenColors.ButtonGreen, "death_play_again");
         }
 
         back.Navigation = new Navigation(null, null, null, again);
@@ -106,7 +108,7 @@ public static class DeathScreenBuilder
         obj.AddComponent(new AnimatorBinding()
             .Alpha(CurtainIdle, 0f, 0f)
             .Alpha(CurtainCover, 0f, 1f, BindingEase.Smooth));
-        Screens.Image(obj, "Curtain", Place.Fill, string.Empty, RunFlowLook.Curtain);
+        Screens.Image(obj, "Curtain", Place.Fill, string.Empty, Curtain);
         return animator;
     }
 
@@ -117,14 +119,14 @@ public static class DeathScreenBuilder
         Screens.Image(row, "Strip", Place.Fill, ArtKeys.RunStatStrip, StripColor);
         Screens.Image(row, "Sign", Place.At(Anchor.MiddleLeft, new Vector2(SignLeft, 0f), SignSize), signKey, Color.White);
         Screens.Label(row, "Caption", Place.At(Anchor.MiddleLeft, new Vector2(CaptionLeft, 0f), CaptionSize),
-            RunFlowLook.OnPanel with { Alignment = TextAlignment.MiddleLeft, Key = captionKey });
+            ScreenText.OnPanel with { Alignment = TextAlignment.MiddleLeft, Key = captionKey });
         return Screens.Label(row, "Value", Place.At(Anchor.MiddleRight, new Vector2(-ValueRight, 0f), ValueSize),
-            RunFlowLook.OnPanel with { FontSize = 52f, Alignment = TextAlignment.MiddleRight });
+            ScreenText.OnPanel with { FontSize = 52f, Alignment = TextAlignment.MiddleRight });
     }
 
     private static Button BoardButton(GameObject board, string name, float x, Color color, string captionKey) =>
         Screens.Button(board, name, Place.At(Anchor.BottomCenter, new Vector2(x, -ButtonBottom), ButtonSize),
-            new ButtonStyle { Color = color, Caption = RunFlowLook.ButtonCaption with { Key = captionKey } });
+            new ButtonStyle { Color = color, Caption = ScreenText.ButtonCaption with { Key = captionKey } });
 
     /// <summary>The barn's fall: straw and splinters together, gone once both have settled.</summary>
     private static Template FallEffect() => new("FarmFall", w =>

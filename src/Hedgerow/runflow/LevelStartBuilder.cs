@@ -25,9 +25,9 @@ public static class LevelStartBuilder
         canvas.AddComponent(new LevelStartHandler
         {
             startImageOne = Screens.Image(canvas, "StartRays", Place.At(Anchor.Center, RaysOffset, RaysSize), ArtKeys.RunStartRays, Color.White),
-            startImageTwo = Screens.Image(canvas, "StartRibbon", Place.At(Anchor.Center, RibbonOffset, RibbonSize), ArtKeys.UiRibbon, RunFlowLook.BarnRed),
+            startImageTwo = Screens.Image(canvas, "StartRibbon", Place.At(Anchor.Center, RibbonOffset, RibbonSize), ArtKeys.UiRibbon, ScreenColors.ButtonRed),
             startText = Screens.Label(canvas, "StartText", Place.At(Anchor.Center, TextOffset, TextSize),
-                RunFlowLook.Title with { FontSize = 72f, Key = "level_start_text" }),
+                ScreenText.Title with { FontSize = 72f, Key = "level_start_text" }),
             enemiesObject = enemySide,
             runTimeObject = runTime,
         });

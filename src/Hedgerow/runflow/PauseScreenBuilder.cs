@@ -4,13 +4,15 @@ using Hedgerow.Core;
 using Hedgerow.Engine;
 using Hedgerow.Engine.Rendering;
 using Hedgerow.Engine.UI;
+using Hedgerow.Menu;
 using Hedgerow.Platform;
 
 namespace Hedgerow.RunFlow;
 
 /// <summary>
 /// The pause screen: the dimmed field with the "Paused" ribbon, a column of three
-/// buttons (resume, settings, main menu) and the settings panel; and the round pause
+/// buttons (resume, settings, main menu) and the settings panel (language, music and
+/// effects volume, and the way back to the buttons); and the round pause
 /// button on the run's screen, left of the daisy counter, for the pointer.
 /// </summary>
 public static class PauseScreenBuilder
@@ -30,6 +32,7 @@ public static class PauseScreenBuilder
     private static readonly Vector2 PanelSize = new(1240f, 700f);
     private const float PanelTitleTop = 40f;
     private static readonly Vector2 PanelTitleSize = new(1000f, 80f);
+    private const float PanelRowsTop = 140f;
     private static readonly Vector2 PanelBackSize = new(440f, 112f);
     private const float PanelBackBottom = 44f;
 
@@ -47,44 +50,47 @@ public static class PauseScreenBuilder
             touchDownwards = hub.touchHandler?.touchDownwards,
         });
 
-        var background = Screens.Panel(canvas, "PauseBackground", Place.Fill, RunFlowLook.Dim, spriteKey: string.Empty);
+        var background = Screens.Panel(canvas, "PauseBackground", Place.Fill, ScreenColors.Dim, spriteKey: string.Empty);
         {
-            var ribbon = Screens.Image(background, "PauseRibbon", Place.At(Anchor.TopCenter, RibbonOffset, RibbonSize), ArtKeys.UiRibbon, RunFlowLook.ButtonOrange);
-            Screens.Label(ribbon.GameObject, "Title", Place.At(Anchor.Center, RibbonTextOffset, RibbonTextSize), RunFlowLook.Title with { Key = "pause_title" });
+            var ribbon = Screens.Image(background, "PauseRibbon", Place.At(Anchor.TopCenter, RibbonOffset, RibbonSize), ArtKeys.UiRibbon, ScreenColors.ButtonOrange);
+            Screens.Label(ribbon.GameObject, "Title", Place.At(Anchor.Center, RibbonTextOffset, RibbonTextSize), ScreenText.Title with { Key = "pause_title" });
         }
 
-        var resume = ColumnButton(canvas, "ResumeButton", 0, RunFlowLook.ButtonGreen, "pause_resume", pause.ResumeGame);
-        var settings = ColumnButton(canvas, "SettingsButton", 1, RunFlowLook.ButtonOrange, "pause_settings", pause.ShowSettings);
-        var back = ColumnButton(canvas, "MainMenuButton", 2, RunFlowLook.ButtonBlue, "pause_main_menu", pause.GoBackToMainMenu);
+        var resume = ColumnButton(canvas, "ResumeButton", 0, ScreenColors.ButtonGreen, "pause_resume", pause.ResumeGame);
+        var settings = ColumnButton(canvas, "SettingsButton", 1, ScreenColors.ButtonOrange, "pause_settings", pause.ShowSettings);
+        var back = ColumnButton(canvas, "MainMenuButton", 2, ScreenColors.ButtonBlue, "pause_main_menu", pause.GoBackToMainMenu);
         resume.Navigation = new Navigation(null, settings, null, null);
         settings.Navigation = new Navigation(resume, back, null, null);
         back.Navigation = new Navigation(settings, null, null, null);
 
         var panel = Screens.Panel(canvas, "SettingsPanel", Place.At(Anchor.Center, PanelOffset, PanelSize), Color.White);
+        SettingsPanel rows;
         Button panelBack;
         {
             Screens.Label(panel, "Title", Place.At(Anchor.TopCenter, new Vector2(0f, PanelTitleTop), PanelTitleSize),
-                RunFlowLook.OnPanel with { FontSize = 56f, Key = "settings_title" });
+                ScreenText.OnPanel with { FontSize = 56f, Key = "settings_title" });
+            rows = SettingsPanelBuilder.Build(panel, "SettingsRows", Place.At(Anchor.TopCenter, new Vector2(0f, PanelRowsTop), SettingsPanelBuilder.Size));
             panelBack = Screens.Button(panel, "SettingsBackButton", Place.At(Anchor.BottomCenter, new Vector2(0f, -PanelBackBottom), PanelBackSize),
-                new ButtonStyle { Color = RunFlowLook.ButtonBlue, OnClick = pause.HideSettings, Caption = RunFlowLook.ButtonCaption with { Key = "settings_back" } });
+                new ButtonStyle { Color = ScreenColors.ButtonBlue, OnClick = pause.HideSettings, Caption = ScreenText.ButtonCaption with { Key = "settings_back" } });
         }
 
+        rows.LinkBelow(panelBack);
         pause.resumeButton = resume.GameObject;
         pause.settingsButton = settings.GameObject;
         pause.backButton = back.GameObject;
         pause.background = background;
         pause.settingsPanel = panel;
-        pause.settingsInitialButtonSelected = panelBack.GameObject;
+        pause.settingsInitialButtonSelected = rows.First.GameObject;
         background.SetActive(false);
         panel.SetActive(false);
 
         var pauseButton = Screens.Button(hud, "PauseButton", Place.At(Anchor.TopRight, PauseButtonOffset, PauseButtonSize),
-            new ButtonStyle { Color = RunFlowLook.ButtonOrange, OnClick = pause.HandlePausePressed, Sound = ButtonSoundType.Default });
+            new ButtonStyle { Color = ScreenColors.ButtonOrange, OnClick = pause.HandlePausePressed, Sound = ButtonSoundType.Default });
         Screens.Image(pauseButton.GameObject, "Sign", Place.At(Anchor.Center, Vector2.Zero, PauseSignSize), ArtKeys.RunPauseSign, Color.White);
         return pause;
     }
 
     private static Button ColumnButton(GameObject canvas, string name, int index, Color color, string captionKey, Action onClick) =>
         Screens.Button(canvas, name, Place.At(Anchor.Center, new Vector2(0f, FirstButtonY + (index * ButtonStep)), ButtonSize),
-            new ButtonStyle { Color = color, OnClick = onClick, Caption = RunFlowLook.ButtonCaption with { Key = captionKey } });
+            new ButtonStyle { Color = color, OnClick = onClick, Caption = ScreenText.ButtonCaption with { Key = captionKey } });
 }

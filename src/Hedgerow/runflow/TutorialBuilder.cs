@@ -44,7 +44,7 @@ public static class TutorialBuilder
             : new Place(new Vector2(0f, 0.5f), Vector2.One, Anchor.Center, Vector2.Zero, new Vector2(-2f * ZoneMargin, -1.5f * ZoneMargin));
         var zone = Screens.Button(canvas, name, half, new ButtonStyle { SpriteKey = ArtKeys.RunTouchZone, OnClick = onTap });
         Screens.Image(zone.GameObject, "Arrow", Place.At(Anchor.MiddleLeft, new Vector2(ArrowLeft, 0f), ArrowSize), arrowKey, Color.White);
-        Screens.Label(zone.GameObject, "Hint", Place.At(Anchor.Center, Vector2.Zero, HintSize), RunFlowLook.OnPicture with { FontSize = 60f, Key = hintKey });
+        Screens.Label(zone.GameObject, "Hint", Place.At(Anchor.Center, Vector2.Zero, HintSize), ScreenText.OnPicture with { WordWrap = true, FontSize = 60f, Key = hintKey });
         Screens.Image(zone.GameObject, "Hand", Place.At(Anchor.MiddleRight, new Vector2(-HandRight, 0f), HandSize), ArtKeys.RunTapHand, Color.White);
         zone.GameObject.SetActive(false);
         return zone.GameObject;

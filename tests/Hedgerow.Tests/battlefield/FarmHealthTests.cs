@@ -36,19 +36,15 @@ public sealed class FarmHealthTests
         Assert.True(scene.Farm.HasDamage());
     }
 
-    [Theory]
-    [InlineData(2.5f, 2)]
-    [InlineData(3.5f, 4)]
-    [InlineData(0.5f, 0)]
-    [InlineData(7.2f, 7)]
-    public void EveryHitCountsIntoTheRunsDamageTallyRoundedHalfToEven(float damage, int counted)
+    [Fact]
+    public void HitsOnTheFarmLeaveTheRunsDamageTallyToThePlayersSide()
     {
         using var scene = Farm();
         scene.Hub.currentRunValuesHolder!.damageDealt = 10;
 
-        scene.Farm.ReduceHealth(damage, BulletType.Fire);
+        scene.Farm.ReduceHealth(7.5f, BulletType.Fire);
 
-        Assert.Equal(10 + counted, scene.Hub.currentRunValuesHolder.damageDealt);
+        Assert.Equal(10, scene.Hub.currentRunValuesHolder.damageDealt);
         Assert.Equal(1, scene.CountSounds(Hit));
         Assert.True(scene.Farm.HasDamage());
     }
