@@ -16,6 +16,7 @@ namespace Hedgerow.RunFlow;
 /// </summary>
 public static class DeathScreenBuilder
 {
+    private const float ButtonCaptionSize = 48f;
     private const int CurtainOrder = 39;
     private const int CanvasOrder = 40;
     private const string CurtainIdle = "Idle";
@@ -126,7 +127,7 @@ public static class DeathScreenBuilder
 
     private static Button BoardButton(GameObject board, string name, float x, Color color, string captionKey) =>
         Screens.Button(board, name, Place.At(Anchor.BottomCenter, new Vector2(x, -ButtonBottom), ButtonSize),
-            new ButtonStyle { Color = color, Caption = ScreenText.ButtonCaption with { Key = captionKey } });
+            new ButtonStyle { Color = color, Caption = ScreenText.ButtonCaption with { FontSize = ButtonCaptionSize, Key = captionKey } });
 
     /// <summary>The barn's fall: straw and splinters together, gone once both have settled.</summary>
     private static Template FallEffect() => new("FarmFall", w =>

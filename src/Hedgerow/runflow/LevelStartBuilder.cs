@@ -10,7 +10,7 @@ namespace Hedgerow.RunFlow;
 public static class LevelStartBuilder
 {
     private const int CanvasOrder = 5;
-    private static readonly Vector2 RaysOffset = new(0f, -70f);
+    private static readonly Vector2 RaysOffset = new(0f, -150f);
     private static readonly Vector2 RaysSize = new(760f, 760f);
     private static readonly Vector2 RibbonOffset = new(0f, 40f);
     private static readonly Vector2 RibbonSize = new(1120f, 200f);

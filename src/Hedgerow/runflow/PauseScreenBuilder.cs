@@ -17,6 +17,7 @@ namespace Hedgerow.RunFlow;
 /// </summary>
 public static class PauseScreenBuilder
 {
+    private const float ButtonCaptionSize = 48f;
     private const int CanvasOrder = 30;
 
     private static readonly Vector2 RibbonOffset = new(0f, 110f);
@@ -28,7 +29,7 @@ public static class PauseScreenBuilder
     private const float FirstButtonY = -60f;
     private const float ButtonStep = 156f;
 
-    private static readonly Vector2 PanelOffset = new(0f, 90f);
+    private static readonly Vector2 PanelOffset = new(0f, 110f);
     private static readonly Vector2 PanelSize = new(1240f, 700f);
     private const float PanelTitleTop = 40f;
     private static readonly Vector2 PanelTitleSize = new(1000f, 80f);
@@ -71,7 +72,7 @@ public static class PauseScreenBuilder
                 ScreenText.OnPanel with { FontSize = 56f, Key = "settings_title" });
             rows = SettingsPanelBuilder.Build(panel, "SettingsRows", Place.At(Anchor.TopCenter, new Vector2(0f, PanelRowsTop), SettingsPanelBuilder.Size));
             panelBack = Screens.Button(panel, "SettingsBackButton", Place.At(Anchor.BottomCenter, new Vector2(0f, -PanelBackBottom), PanelBackSize),
-                new ButtonStyle { Color = ScreenColors.ButtonBlue, OnClick = pause.HideSettings, Caption = ScreenText.ButtonCaption with { Key = "settings_back" } });
+                new ButtonStyle { Color = ScreenColors.ButtonBlue, OnClick = pause.HideSettings, Caption = ScreenText.ButtonCaption with { FontSize = ButtonCaptionSize, Key = "settings_back" } });
         }
 
         rows.LinkBelow(panelBack);
@@ -92,5 +93,5 @@ public static class PauseScreenBuilder
 
     private static Button ColumnButton(GameObject canvas, string name, int index, Color color, string captionKey, Action onClick) =>
         Screens.Button(canvas, name, Place.At(Anchor.Center, new Vector2(0f, FirstButtonY + (index * ButtonStep)), ButtonSize),
-            new ButtonStyle { Color = color, OnClick = onClick, Caption = ScreenText.ButtonCaption with { Key = captionKey } });
+            new ButtonStyle { Color = color, OnClick = onClick, Caption = ScreenText.ButtonCaption with { FontSize = ButtonCaptionSize, Key = captionKey } });
 }
