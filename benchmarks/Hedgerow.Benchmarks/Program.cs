@@ -4,7 +4,7 @@ namespace Hedgerow.Benchmarks;
 /// Frame-cost benchmarks. Run: dotnet run -c Release --project benchmarks/Hedgerow.Benchmarks [name]
 /// Each prints the mean frame cost and the bytes allocated per frame once warm.
 /// Window cases, run only by name and under a display: "startup [runs]" (see <see cref="StartupBenchmark"/>)
-/// and "bare-window" (one process of it).
+/// and "bare-window" (one process of it). The playtest soak runs only by name: "soak [runs]" (see <see cref="PlaytestSoak"/>).
 /// </summary>
 public static class Program
 {
@@ -32,6 +32,10 @@ public static class Program
                 return StartupBenchmark.Run(runs: 9);
             case ["startup", var count] when int.TryParse(count, out var runs) && runs > 0:
                 return StartupBenchmark.Run(runs);
+            case ["soak"]:
+                return PlaytestSoak.Run(runs: 100);
+            case ["soak", var count] when int.TryParse(count, out var runs) && runs > 0:
+                return PlaytestSoak.Run(runs);
         }
 
         var names = args.Length > 0 ? args : Benchmarks.Keys.ToArray();

@@ -170,6 +170,8 @@ public sealed class UiSystem
 
     internal void Register(Canvas canvas)
     {
+        // Drawing prunes the list each frame; a host that never draws (headless, soaks) relies on this.
+        canvases.RemoveAll(static c => c.IsGone);
         if (!canvases.Contains(canvas))
         {
             canvases.Add(canvas);
