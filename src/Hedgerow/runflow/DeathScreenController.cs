@@ -227,13 +227,7 @@ public sealed class DeathScreenController : Behaviour
         }
     }
 
-    private void Hide()
-    {
-        foreach (var entry in entries)
-        {
-            entry.SetActiveIfAlive(false);
-        }
-    }
+    private void Hide() => SetAllActive(entries, false);
 
     private IEnumerator SlowMotionEffect()
     {
@@ -258,15 +252,8 @@ public sealed class DeathScreenController : Behaviour
 
     private void ExecuteShowLogic()
     {
-        foreach (var entry in entries)
-        {
-            entry.SetActiveIfAlive(true);
-        }
-
-        foreach (var hidden in objectsToHide)
-        {
-            hidden.SetActiveIfAlive(false);
-        }
+        SetAllActive(entries, true);
+        SetAllActive(objectsToHide, false);
 
         DeactivateAllEnemiesAndBullets();
         DestroyAllParticleSystems();
@@ -345,6 +332,14 @@ public sealed class DeathScreenController : Behaviour
         }
 
         return labels;
+    }
+
+    private static void SetAllActive(GameObject[] objects, bool active)
+    {
+        foreach (var obj in objects)
+        {
+            obj.SetActiveIfAlive(active);
+        }
     }
 
     private static void SetNumber(Text? label, int value)

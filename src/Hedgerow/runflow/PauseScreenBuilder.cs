@@ -10,7 +10,7 @@ using Hedgerow.Platform;
 namespace Hedgerow.RunFlow;
 
 /// <summary>
-/// The pause screen: the dimmed field with the "Paused" ribbon, a column of three
+/// The pause screen: the dimmed field with the "Paused" ribbon (as the menu's screens have theirs), a column of three
 /// buttons (resume, settings, main menu) and the settings panel (language, music and
 /// effects volume, and the way back to the buttons); and the round pause
 /// button on the run's screen, left of the daisy counter, for the pointer.
@@ -19,11 +19,6 @@ public static class PauseScreenBuilder
 {
     private const float ButtonCaptionSize = 48f;
     private const int CanvasOrder = 30;
-
-    private static readonly Vector2 RibbonOffset = new(0f, 110f);
-    private static readonly Vector2 RibbonSize = new(780f, 170f);
-    private static readonly Vector2 RibbonTextOffset = new(0f, -8f);
-    private static readonly Vector2 RibbonTextSize = new(560f, 110f);
 
     private static readonly Vector2 ButtonSize = new(620f, 124f);
     private const float FirstButtonY = -60f;
@@ -52,10 +47,7 @@ public static class PauseScreenBuilder
         });
 
         var background = Screens.Panel(canvas, "PauseBackground", Place.Fill, ScreenColors.Dim, spriteKey: string.Empty);
-        {
-            var ribbon = Screens.Image(background, "PauseRibbon", Place.At(Anchor.TopCenter, RibbonOffset, RibbonSize), ArtKeys.UiRibbon, ScreenColors.ButtonOrange);
-            Screens.Label(ribbon.GameObject, "Title", Place.At(Anchor.Center, RibbonTextOffset, RibbonTextSize), ScreenText.Title with { Key = "pause_title" });
-        }
+        MenuPage.Ribbon(background, "pause_title");
 
         var resume = ColumnButton(canvas, "ResumeButton", 0, ScreenColors.ButtonGreen, "pause_resume", pause.ResumeGame);
         var settings = ColumnButton(canvas, "SettingsButton", 1, ScreenColors.ButtonOrange, "pause_settings", pause.ShowSettings);

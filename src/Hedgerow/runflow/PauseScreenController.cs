@@ -151,17 +151,15 @@ public sealed class PauseScreenController : Behaviour
 
     private bool IsMobile() => _coreController?.deviceConfiguration?.IsMobile() ?? false;
 
-    private void ShowButtons()
-    {
-        resumeButton.SetActiveIfAlive(true);
-        settingsButton.SetActiveIfAlive(true);
-        backButton.SetActiveIfAlive(true);
-    }
+    private void ShowButtons() => SetButtonsShown(true);
 
-    private void HideButtons()
+    private void HideButtons() => SetButtonsShown(false);
+
+    /// <summary>Resume, settings and back, in that order.</summary>
+    private void SetButtonsShown(bool shown)
     {
-        resumeButton.SetActiveIfAlive(false);
-        settingsButton.SetActiveIfAlive(false);
-        backButton.SetActiveIfAlive(false);
+        resumeButton.SetActiveIfAlive(shown);
+        settingsButton.SetActiveIfAlive(shown);
+        backButton.SetActiveIfAlive(shown);
     }
 }
