@@ -49,7 +49,7 @@ public static class EnemyBenchmark
             config.GetEnemyConfig(kind)!.maxHealth = Tough;
         }
 
-        host.Step();
+        RunScene.StepIntoPlay(host, hub);
         RunScene.ThrowAtTheFastest(hub);
 
         var lanes = hub.GetLaneController()!.lanes;

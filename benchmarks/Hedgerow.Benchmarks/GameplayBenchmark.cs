@@ -1,3 +1,5 @@
+using Hedgerow.Core.Configs;
+
 namespace Hedgerow.Benchmarks;
 
 /// <summary>
@@ -11,6 +13,9 @@ public static class GameplayBenchmark
     {
         var (host, hub) = RunScene.Load();
         using var _ = host;
+
+        // The barn stands for the whole measure: its fall would end the run on the death screen.
+        ConfigManager.Instance!.playerConfig.farmHealth = 1e9f;
         host.Step();
         RunScene.ThrowAtTheFastest(hub);
         var shooting = hub.playerShootingController!;

@@ -20,6 +20,16 @@ public static class RunScene
         return (host, CoreController.Find(host.World)!);
     }
 
+    /// <summary>Runs the run's opening until play begins: the hero shoots and the enemy side is in.</summary>
+    public static void StepIntoPlay(HeadlessHost host, CoreController hub)
+    {
+        host.Step();
+        if (!host.StepUntil(() => hub.playerShootingController!.Enabled, 600))
+        {
+            throw new InvalidOperationException("The run's opening did not let play begin.");
+        }
+    }
+
     /// <summary>Frequency cards until the hero throws at the fastest interval they allow (after the first frame).</summary>
     public static void ThrowAtTheFastest(CoreController hub)
     {
