@@ -1,54 +1,96 @@
 using System.Numerics;
+using Hedgerow.Core.Configs;
 using Hedgerow.Engine;
 using Hedgerow.Engine.Rendering;
 using Hedgerow.Engine.UI;
 using Hedgerow.Platform;
+using Hedgerow.Progression;
 
 namespace Hedgerow.Menu;
 
-/// <summary>The skill-animal screen: a card per skill animal with the skill's name and what it does.</summary>
+/// <summary>
+/// The skill-animal screen: a card per skill animal with the skill's name, what it does,
+/// its cooldown, damage and duration at the saved level, and the shop row that raises
+/// that level (five pips and a buy button), with the daisies owned at the top right. The
+/// buy buttons are linked as the cards lie, and down from the lower cards to the back button.
+/// </summary>
 public static class SkillAnimalsScreenBuilder
 {
-    private static readonly Vector2 PanelSize = new(1500f, 720f);
+    private static readonly Vector2 PanelSize = new(1500f, 740f);
     private const int Columns = 3;
-    private static readonly Vector2 CardSize = new(456f, 324f);
-    private const float CardGap = 24f;
-    private const float CardsLeft = 42f;
-    private const float CardsTop = 24f;
+    private static readonly Vector2 CardSize = new(456f, 340f);
+    private const float CardGap = 20f;
+    private const float CardsLeft = 44f;
+    private const float CardsTop = 20f;
     private static readonly Color CardTint = new(0.94f, 0.9f, 0.84f, 1f);
 
-    private static readonly Vector2 NameSize = new(404f, 56f);
-    private const float NameTop = 22f;
-    private static readonly Vector2 DescriptionSize = new(404f, 92f);
-    private const float DescriptionTop = 80f;
+    private static readonly Vector2 NameSize = new(404f, 52f);
+    private const float NameTop = 18f;
+    private static readonly Vector2 DescriptionSize = new(404f, 72f);
+    private const float DescriptionTop = 70f;
+    private static readonly Vector2 StatsSize = new(404f, 100f);
+    private const float StatsTop = 146f;
+    private static readonly Vector2 SlotSize = new(408f, 72f);
+    private const float SlotBottom = 16f;
+    private static readonly UpgradeScreenBuilder.SlotLayout CardSlot = new(PipsLeft: 0f, PipSide: 36f, PipGap: 6f, BuySize: new Vector2(180f, 64f));
 
     private static readonly LabelStyle NameStyle = ScreenText.OnPanel with { FontSize = 40f };
-    private static readonly LabelStyle DescriptionStyle = ScreenText.OnPanel with { FontSize = 28f, WordWrap = true, Color = ScreenColors.InkSoft, Alignment = TextAlignment.TopCenter };
+    private static readonly LabelStyle DescriptionStyle = ScreenText.OnPanel with { FontSize = 26f, WordWrap = true, Color = ScreenColors.InkSoft, Alignment = TextAlignment.TopCenter };
+    private static readonly LabelStyle StatsStyle = ScreenText.OnPanel with { FontSize = 30f, Alignment = TextAlignment.MiddleCenter };
 
-    /// <summary>The skills in the order of the cards: the name key and the description key.</summary>
-    private static readonly (string Name, string Description)[] Skills =
+    /// <summary>The skills in the order of the cards: the skill, its name key and its description key.</summary>
+    private static readonly (SkillType Skill, string Name, string Description)[] Skills =
     [
-        ("skills_bomb", "skills_bomb_desc"),
-        ("skills_lightning_strike", "skills_lightning_strike_desc"),
-        ("skills_lane_stomp", "skills_lane_stomp_desc"),
-        ("skills_column_sweep", "skills_column_sweep_desc"),
-        ("skills_fire_rate_boost", "skills_fire_rate_boost_desc"),
-        ("skills_status_dealer", "skills_status_dealer_desc"),
+        (SkillType.Bomb, "skills_bomb", "skills_bomb_desc"),
+        (SkillType.LightningStrike, "skills_lightning_strike", "skills_lightning_strike_desc"),
+        (SkillType.LaneStomp, "skills_lane_stomp", "skills_lane_stomp_desc"),
+        (SkillType.ColumnDamage, "skills_column_sweep", "skills_column_sweep_desc"),
+        (SkillType.FrequencyBoost, "skills_fire_rate_boost", "skills_fire_rate_boost_desc"),
+        (SkillType.StatusDealer, "skills_status_dealer", "skills_status_dealer_desc"),
     ];
 
-    /// <summary>The screen and the button that takes the focus when it shows.</summary>
+    /// <summary>The screen and the button that takes the focus when it shows (the first card's).</summary>
     public static (GameObject Screen, Button First) Build(GameObject canvas, MenuController menu)
     {
         var page = MenuPage.Build(canvas, "SkillAnimalsScreen", "skills_title", PanelSize, menu.ShowStartScreen);
+        var daisies = DaisyCounterBuilder.BuildMenuAmount(page.Screen);
+        var buyButtons = new Button[Skills.Length];
         for (var i = 0; i < Skills.Length; i++)
         {
-            var (nameKey, descriptionKey) = Skills[i];
+            var (skill, nameKey, descriptionKey) = Skills[i];
             var at = new Vector2(CardsLeft + ((i % Columns) * (CardSize.X + CardGap)), CardsTop + ((i / Columns) * (CardSize.Y + CardGap)));
-            var card = Screens.Panel(page.Panel, nameKey + "Card", Place.At(Anchor.TopLeft, at, CardSize), CardTint);
+            var card = Screens.Panel(page.Panel, skill + "Card", Place.At(Anchor.TopLeft, at, CardSize), CardTint);
             Screens.Label(card, "Name", Place.At(Anchor.TopCenter, new Vector2(0f, NameTop), NameSize), NameStyle with { Key = nameKey });
             Screens.Label(card, "Description", Place.At(Anchor.TopCenter, new Vector2(0f, DescriptionTop), DescriptionSize), DescriptionStyle with { Key = descriptionKey });
+            var stats = Screens.Label(card, "Stats", Place.At(Anchor.TopCenter, new Vector2(0f, StatsTop), StatsSize), StatsStyle);
+            var row = Screens.Group(card, "Row", Place.At(Anchor.BottomCenter, new Vector2(0f, -SlotBottom), SlotSize));
+            var slot = new UpgradeSlotSkillAnimalUIController { upgradeType = UpgradeType.SkillAnimal, skillType = skill, description = stats };
+            buyButtons[i] = UpgradeScreenBuilder.BuildSlot(row, slot, daisies, CardSlot);
         }
 
-        return (page.Screen, page.Back);
+        LinkGrid(buyButtons, page.Back);
+        return (page.Screen, buyButtons[0]);
+    }
+
+    /// <summary>
+    /// Left and right along a line of cards, up and down between the lines; down from the
+    /// lower line to <paramref name="back"/>, and up from it to the middle of that line.
+    /// </summary>
+    private static void LinkGrid(Button[] buttons, Selectable back)
+    {
+        var lines = (buttons.Length + Columns - 1) / Columns;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var column = i % Columns;
+            var line = i / Columns;
+            buttons[i].Navigation = new Navigation(
+                SelectOnUp: line > 0 ? buttons[i - Columns] : null,
+                SelectOnDown: i + Columns < buttons.Length ? buttons[i + Columns] : back,
+                SelectOnLeft: column > 0 ? buttons[i - 1] : null,
+                SelectOnRight: column < Columns - 1 && i + 1 < buttons.Length ? buttons[i + 1] : null);
+        }
+
+        var lastLine = (lines - 1) * Columns;
+        back.Navigation = back.Navigation with { SelectOnUp = buttons[Math.Min(lastLine + (Columns / 2), buttons.Length - 1)] };
     }
 }

@@ -68,19 +68,30 @@ public static class UpgradeScreenBuilder
     }
 
     /// <summary>
-    /// The pips and the buy button of a row, and the row's controller on it. A skill
-    /// animal's row is built the same way with its own controller.
+    /// Where a row's pips and buy button sit: the pips from <paramref name="PipsLeft"/> along
+    /// the middle of the row, the button at its right end.
     /// </summary>
-    public static Button BuildSlot(GameObject row, UpgradeSlotUIController slot, GoldUIHandler daisies)
+    public sealed record SlotLayout(float PipsLeft, float PipSide, float PipGap, Vector2 BuySize)
     {
+        /// <summary>The wide rows of this screen.</summary>
+        public static readonly SlotLayout Wide = new(UpgradeScreenBuilder.PipsLeft - RowSide, UpgradeScreenBuilder.PipSide, UpgradeScreenBuilder.PipGap, UpgradeScreenBuilder.BuySize);
+    }
+
+    /// <summary>
+    /// The pips and the buy button of a row, and the row's controller on it. A skill
+    /// animal's row is built the same way with its own controller and layout.
+    /// </summary>
+    public static Button BuildSlot(GameObject row, UpgradeSlotUIController slot, GoldUIHandler daisies, SlotLayout? layout = null)
+    {
+        layout ??= SlotLayout.Wide;
         var pips = new Image[UpgradeSlotUIController.MaxLevel];
         for (var p = 0; p < pips.Length; p++)
         {
-            var left = PipsLeft - RowSide + (p * (PipSide + PipGap));
-            pips[p] = Screens.Image(row, "Pip" + (p + 1), Place.At(Anchor.MiddleLeft, new Vector2(left, 0f), new Vector2(PipSide, PipSide)), ArtKeys.MenuPip, Color.White);
+            var left = layout.PipsLeft + (p * (layout.PipSide + layout.PipGap));
+            pips[p] = Screens.Image(row, "Pip" + (p + 1), Place.At(Anchor.MiddleLeft, new Vector2(left, 0f), new Vector2(layout.PipSide, layout.PipSide)), ArtKeys.MenuPip, Color.White);
         }
 
-        var buy = Screens.Button(row, "BuyButton", Place.At(Anchor.MiddleRight, Vector2.Zero, BuySize), new ButtonStyle
+        var buy = Screens.Button(row, "BuyButton", Place.At(Anchor.MiddleRight, Vector2.Zero, layout.BuySize), new ButtonStyle
         {
             Color = ScreenColors.ButtonGreen,
             OnClick = slot.BuyNewLevel,

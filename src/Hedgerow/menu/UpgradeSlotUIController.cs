@@ -20,7 +20,7 @@ namespace Hedgerow.Menu;
 public class UpgradeSlotUIController : Behaviour
 {
     public const int MaxLevel = 5;
-    private const int NoPrice = -1;
+    protected const int NoPrice = -1;
     private const string MaxKey = "button_max";
 
     public UpgradeType upgradeType;
@@ -154,16 +154,19 @@ public class UpgradeSlotUIController : Behaviour
             return NoPrice;
         }
 
-        return level switch
-        {
-            1 => config.costLevelOne * costIncreaseFactor,
-            2 => config.costLevelTwo * costIncreaseFactor,
-            3 => config.costLevelThree * costIncreaseFactor,
-            4 => config.costLevelFour * costIncreaseFactor,
-            5 => config.costLevelFive * costIncreaseFactor,
-            _ => NoPrice,
-        };
+        return PriceOf(level, config.costLevelOne, config.costLevelTwo, config.costLevelThree, config.costLevelFour, config.costLevelFive);
     }
+
+    /// <summary>The price of level 1 to 5 from the five prices of a track times the row's factor; -1 for any other level.</summary>
+    protected int PriceOf(int level, int one, int two, int three, int four, int five) => level switch
+    {
+        1 => one * costIncreaseFactor,
+        2 => two * costIncreaseFactor,
+        3 => three * costIncreaseFactor,
+        4 => four * costIncreaseFactor,
+        5 => five * costIncreaseFactor,
+        _ => NoPrice,
+    };
 
     // A pip not yet bought keeps the picture it has.
     private void MarkBought(Image? pip, bool bought)

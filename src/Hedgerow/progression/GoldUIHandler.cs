@@ -5,12 +5,16 @@ using Hedgerow.Persistence;
 
 namespace Hedgerow.Progression;
 
-/// <summary>The daisy label of the upgrade screen: shows the saved total.</summary>
+/// <summary>
+/// A daisy label of the menu: shows the saved total. The menu has several (its screens
+/// each show one), so a label reads the total again whenever its screen shows, and a
+/// purchase on one screen is seen on the others.
+/// </summary>
 public sealed class GoldUIHandler : Behaviour
 {
     public Text? goldAmount;
 
-    /// <summary>Writes the saved total into the label (at the start and after each purchase).</summary>
+    /// <summary>Writes the saved total into the label (whenever it shows and after each purchase).</summary>
     public void UpdateAmount()
     {
         if (goldAmount is not null)
@@ -19,5 +23,5 @@ public sealed class GoldUIHandler : Behaviour
         }
     }
 
-    protected override void Start() => UpdateAmount();
+    protected override void OnEnable() => UpdateAmount();
 }

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Hedgerow.Core.Configs;
 using Hedgerow.Desktop.Rendering;
 using Hedgerow.Engine;
 using Hedgerow.Engine.UI;
 using Hedgerow.I18n;
+using Hedgerow.Menu;
 using Hedgerow.Persistence;
+using Hedgerow.Scenes;
 
 namespace Hedgerow.Desktop.Tests.Scenes;
 
@@ -45,8 +48,59 @@ public sealed class TextFitTests
     public void Every_label_fits_its_place_in_every_language(string scene)
     {
         using var host = SceneCensus.Load(scene, () => SaveHandler.SaveGold(int.MaxValue));
-        var manager = LocalizationManager.Instance!;
         var labels = SceneCensus.Objects(host.World).SelectMany(o => o.Components.OfType<Text>()).ToList();
+
+        var overflows = Overflows(labels);
+
+        SaveHandler.SaveGold(0);
+        Assert.Empty(overflows);
+        Assert.Empty(SceneCensus.Errors(host.Log));
+    }
+
+    /// <summary>
+    /// The texts that the menu's screens put together when they show (prices, "MAX", a skill's
+    /// values with all three of its lines) fit in every language too.
+    /// </summary>
+    [Fact]
+    public void Every_composed_text_of_the_menus_screens_fits_in_every_language()
+    {
+        using var host = SceneCensus.Load(GameScenes.Menu, () =>
+        {
+            SaveHandler.SaveGold(int.MaxValue);
+            SaveHandler.SaveDamageLevel(5);
+        });
+        foreach (var skill in Enum.GetValues<SkillType>())
+        {
+            if (ConfigManager.Instance!.GetSkillConfig(skill) is { } record)
+            {
+                (record.skillDamage, record.boostDuration) = (12.5f, 2.5f);
+            }
+        }
+
+        var menu = host.World.FindObjectOfType<MenuController>()!;
+        var labels = new List<Text>();
+        foreach (var show in new Action[] { menu.ShowUpgradeScreen, menu.ShowScreenSkillAnimals, menu.ShowSettingsScreen, menu.ShowScreenAbout, menu.ShowStartScreen })
+        {
+            show();
+            host.Step();
+            labels.AddRange(SceneCensus.Objects(host.World).Where(o => o.ActiveInHierarchy).SelectMany(o => o.Components.OfType<Text>()));
+        }
+
+        var overflows = Overflows(labels);
+
+        SaveHandler.SaveGold(0);
+        SaveHandler.SaveDamageLevel(0);
+        Assert.Empty(overflows);
+        Assert.Empty(SceneCensus.Errors(host.Log));
+    }
+
+    /// <summary>
+    /// The labels that do not fit their place, in every language: a localised label with its
+    /// language's text and font, any other with what it shows after the change of language.
+    /// </summary>
+    private static List<string> Overflows(List<Text> labels)
+    {
+        var manager = LocalizationManager.Instance!;
         var layout = new TextLayout();
         var overflows = new List<string>();
         var languages = Languages().ToList();
@@ -70,9 +124,7 @@ public sealed class TextFitTests
             }
         }
 
-        SaveHandler.SaveGold(0);
-        Assert.Empty(overflows);
-        Assert.Empty(SceneCensus.Errors(host.Log));
+        return overflows;
     }
 
     private static string PathOf(GameObject obj) => obj.Parent is null ? obj.Name : PathOf(obj.Parent) + "/" + obj.Name;

@@ -149,7 +149,7 @@ public sealed class TuningLoaderTests : IDisposable
         { "enemies/Wolf.json", "attackInterval", "-1.5", 2f, d => d.Enemy(EnemyType.Wolf).attackInterval },
         { "GameplayConfig.json", "initialSpawnInterval", "0", 3f, d => d.GameplayConfig.initialSpawnInterval },
         { "PlayerConfig.json", "minimalBulletFrequency", "-0.3", 0.3f, d => d.PlayerConfig.minimalBulletFrequency },
-        { "skills/FrequencyBoost.json", "boostDuration", "0", 1f, d => d.Skill(SkillType.FrequencyBoost).boostDuration },
+        { "skills/FrequencyBoost.json", "boostInterval", "0", 0.1f, d => d.Skill(SkillType.FrequencyBoost).boostInterval },
     };
 
     [Theory]

@@ -24,7 +24,7 @@ public sealed class MenuControllerTests
         { nameof(MenuController.ShowUpgradeScreen), "UpgradeScreen", false, "MenuCanvas/UpgradeScreen/HealthRow/BuyButton" },
         { nameof(MenuController.ShowSettingsScreen), "SettingsScreen", false, "MenuCanvas/SettingsScreen/LanguageRow/RightButton" },
         { nameof(MenuController.ShowScreenAbout), "AboutScreen", false, "MenuCanvas/AboutScreen/BackButton" },
-        { nameof(MenuController.ShowScreenSkillAnimals), "SkillAnimalsScreen", false, "MenuCanvas/SkillAnimalsScreen/BackButton" },
+        { nameof(MenuController.ShowScreenSkillAnimals), "SkillAnimalsScreen", false, "MenuCanvas/SkillAnimalsScreen/BombCard/Row/BuyButton" },
     };
 
     [Theory]

@@ -24,8 +24,7 @@ public sealed class SkillConfig
     public Template? imageToShowOnTile;
     public Template? animalToMove;
 
-    // Boost Skills
-    [Positive]
+    // Boost Skills (a duration of 0: the skill has none)
     public float boostDuration = 1f;
     [Positive]
     public float boostInterval = 0.1f;
