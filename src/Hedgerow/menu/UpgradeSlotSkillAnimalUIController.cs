@@ -122,16 +122,9 @@ public sealed class UpgradeSlotSkillAnimalUIController : UpgradeSlotUIController
     }
 
     /// <summary>The price of level 1 to 5 of a skill animal times the row's factor; -1 for any other level.</summary>
-    protected override int GetCostForLevel(int level)
-    {
-        var config = _playerConfig ?? ConfigManager.Instance?.playerConfig;
-        if (config is null)
-        {
-            return NoPrice;
-        }
-
-        return PriceOf(level, config.costSkillAnimalLevelOne, config.costSkillAnimalLevelTwo, config.costSkillAnimalLevelThree, config.costSkillAnimalLevelFour, config.costSkillAnimalLevelFive);
-    }
+    protected override int GetCostForLevel(int level) => Prices is { } config
+        ? PriceOf(level, config.costSkillAnimalLevelOne, config.costSkillAnimalLevelTwo, config.costSkillAnimalLevelThree, config.costSkillAnimalLevelFour, config.costSkillAnimalLevelFive)
+        : NoPrice;
 
     private static string Localized(string key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
 }

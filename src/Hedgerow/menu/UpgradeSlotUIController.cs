@@ -146,16 +146,12 @@ public class UpgradeSlotUIController : Behaviour
     }
 
     /// <summary>The price of level 1 to 5 times the row's factor; -1 for any other level.</summary>
-    protected virtual int GetCostForLevel(int level)
-    {
-        var config = _playerConfig ?? ConfigManager.Instance?.playerConfig;
-        if (config is null)
-        {
-            return NoPrice;
-        }
+    protected virtual int GetCostForLevel(int level) => Prices is { } config
+        ? PriceOf(level, config.costLevelOne, config.costLevelTwo, config.costLevelThree, config.costLevelFour, config.costLevelFive)
+        : NoPrice;
 
-        return PriceOf(level, config.costLevelOne, config.costLevelTwo, config.costLevelThree, config.costLevelFour, config.costLevelFive);
-    }
+    /// <summary>The record with the prices: the one taken on first activation, or the loaded one before that.</summary>
+    protected PlayerConfig? Prices => _playerConfig ?? ConfigManager.Instance?.playerConfig;
 
     /// <summary>The price of level 1 to 5 from the five prices of a track times the row's factor; -1 for any other level.</summary>
     protected int PriceOf(int level, int one, int two, int three, int four, int five) => level switch
