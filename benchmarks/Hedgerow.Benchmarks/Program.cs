@@ -2,7 +2,8 @@ namespace Hedgerow.Benchmarks;
 
 /// <summary>
 /// Frame-cost benchmarks. Run: dotnet run -c Release --project benchmarks/Hedgerow.Benchmarks [name]
-/// Each prints the mean frame cost and the bytes allocated per frame once warm.
+/// Each prints the mean frame cost and the bytes allocated per frame once warm. "render"
+/// opens a window, so it runs only when named (under a virtual screen: see <see cref="RenderBenchmark"/>).
 /// </summary>
 public static class Program
 {
@@ -10,11 +11,14 @@ public static class Program
     {
         ["physics"] = PhysicsBenchmark.Run,
         ["gameplay"] = GameplayBenchmark.Run,
+        ["render"] = RenderBenchmark.Run,
     };
+
+    private static readonly string[] Headless = ["physics", "gameplay"];
 
     public static int Main(string[] args)
     {
-        var names = args.Length > 0 ? args : Benchmarks.Keys.ToArray();
+        var names = args.Length > 0 ? args : Headless;
         foreach (var name in names)
         {
             if (!Benchmarks.TryGetValue(name, out var run))

@@ -83,7 +83,7 @@ public static class BattlefieldDrawings
     {
         var r = c.Rect;
         var soil = c.T(Palette.Soil);
-        Raylib.DrawRectangleRec(r, soil);
+        Paint.Rect(r, soil);
         var furrow = Paint.Darken(soil, 0.2f);
         var ridge = Paint.Lighten(soil, 0.16f);
         var lw = MathF.Max(2f, r.Height * 0.045f);
@@ -109,7 +109,7 @@ public static class BattlefieldDrawings
     {
         var r = c.Rect;
         var grass = c.T(Palette.GrassLight);
-        Raylib.DrawRectangleRec(r, grass);
+        Paint.Rect(r, grass);
         var tuft = Paint.Darken(grass, 0.25f);
         var lw = MathF.Max(1.5f, c.Outline * 0.6f);
         var h = r.Height * 0.11f;
@@ -134,7 +134,7 @@ public static class BattlefieldDrawings
     {
         var r = c.Rect;
         var grass = c.T(Palette.Grass);
-        Raylib.DrawRectangleRec(r, grass);
+        Paint.Rect(r, grass);
         var straw = c.T(Paint.Mix(Palette.Hay, Palette.Soil, 0.35f));
         Paint.RoundedRect(c.R(0.08f, -0.02f, 0.92f, 1.02f), r.Width * 0.12f, straw);
         var stalk = Paint.Darken(straw, 0.2f);
@@ -180,7 +180,7 @@ public static class BattlefieldDrawings
         var r = c.Rect;
         var edge = Paint.Darken(fill, 0.18f);
         var t = MathF.Max(1f, r.Height * 0.02f);
-        Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y + r.Height - t, r.Width, t), edge);
-        Raylib.DrawRectangleRec(new Rectangle(r.X + r.Width - t, r.Y, t, r.Height), edge);
+        Paint.Rect(new Rectangle(r.X, r.Y + r.Height - t, r.Width, t), edge);
+        Paint.Rect(new Rectangle(r.X + r.Width - t, r.Y, t, r.Height), edge);
     }
 }

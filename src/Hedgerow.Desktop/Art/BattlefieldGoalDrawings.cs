@@ -271,7 +271,7 @@ public static class BattlefieldGoalDrawings
             Paint.Line(c.P(u, 0.41f), c.P(u, 0.96f), MathF.Max(1.5f, o * 0.4f), Paint.Darken(red, 0.18f));
         }
 
-        Raylib.DrawRectangleRec(c.R(0.06f, 0.4f, 0.94f, 0.44f), Paint.Darken(red, 0.25f));
+        Paint.Rect(c.R(0.06f, 0.4f, 0.94f, 0.44f), Paint.Darken(red, 0.25f));
 
         // Hay loft.
         var loft = c.R(0.38f, 0.24f, 0.62f, 0.38f);
@@ -292,7 +292,7 @@ public static class BattlefieldGoalDrawings
             Paint.RoundedBox(door, 2f, Paint.Darken(red, 0.1f), o, ink, shade: false);
             Paint.Line(new Vector2(door.X, door.Y), new Vector2(door.X + door.Width, door.Y + door.Height), t, trim);
             Paint.Line(new Vector2(door.X + door.Width, door.Y), new Vector2(door.X, door.Y + door.Height), t, trim);
-            Raylib.DrawRectangleLinesEx(door, t, trim);
+            Paint.RectLines(door, t, trim);
         }
 
         // Trim along the eaves and two small windows.

@@ -79,10 +79,10 @@ public sealed class DrawingRegistry
     public static void DrawPlaceholder(in DrawContext c)
     {
         var r = c.Rect;
-        Raylib.DrawRectangleRec(r, Palette.Placeholder);
+        Paint.Rect(r, Palette.Placeholder);
         var thickness = MathF.Max(2f, MathF.Min(r.Width, r.Height) * 0.08f);
-        Raylib.DrawRectangleLinesEx(r, thickness, Palette.Ink);
-        Raylib.DrawLineEx(new(r.X, r.Y), new(r.X + r.Width, r.Y + r.Height), thickness, Palette.Ink);
-        Raylib.DrawLineEx(new(r.X + r.Width, r.Y), new(r.X, r.Y + r.Height), thickness, Palette.Ink);
+        Paint.RectLines(r, thickness, Palette.Ink);
+        Paint.Line(new(r.X, r.Y), new(r.X + r.Width, r.Y + r.Height), thickness, Palette.Ink);
+        Paint.Line(new(r.X + r.Width, r.Y), new(r.X, r.Y + r.Height), thickness, Palette.Ink);
     }
 }

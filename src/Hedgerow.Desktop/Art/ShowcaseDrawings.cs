@@ -95,9 +95,9 @@ public static class ShowcaseDrawings
     {
         var r = c.Rect;
         var grass = c.T(Palette.Grass);
-        Raylib.DrawRectangleRec(r, grass);
-        Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height * 0.1f), Paint.Lighten(grass, 0.12f));
-        Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y + r.Height * 0.9f, r.Width, r.Height * 0.1f), Paint.Darken(grass, 0.12f));
+        Paint.Rect(r, grass);
+        Paint.Rect(new Rectangle(r.X, r.Y, r.Width, r.Height * 0.1f), Paint.Lighten(grass, 0.12f));
+        Paint.Rect(new Rectangle(r.X, r.Y + r.Height * 0.9f, r.Width, r.Height * 0.1f), Paint.Darken(grass, 0.12f));
         var tuft = Paint.Darken(grass, 0.22f);
         var lw = MathF.Max(2f, c.Outline * 0.7f);
         var count = (int)(r.Width / MathF.Max(8f, r.Height * 0.6f));
@@ -147,7 +147,7 @@ public static class ShowcaseDrawings
             }
         }
 
-        Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y + r.Height * 0.72f, r.Width, r.Height * 0.28f), Paint.Darken(leaf, 0.2f));
+        Paint.Rect(new Rectangle(r.X, r.Y + r.Height * 0.72f, r.Width, r.Height * 0.28f), Paint.Darken(leaf, 0.2f));
         for (var i = 0; i < n; i++)
         {
             if (i % 3 == 1)
@@ -201,7 +201,7 @@ public static class ShowcaseDrawings
         var t = o * 1.1f;
         Paint.Line(new Vector2(door.X, door.Y), new Vector2(door.X + door.Width, door.Y + door.Height), t, trim);
         Paint.Line(new Vector2(door.X + door.Width, door.Y), new Vector2(door.X, door.Y + door.Height), t, trim);
-        Raylib.DrawRectangleLinesEx(door, t, trim);
+        Paint.RectLines(door, t, trim);
         Paint.Line(new Vector2(door.X + door.Width * 0.5f, door.Y), new Vector2(door.X + door.Width * 0.5f, door.Y + door.Height), o * 0.6f, ink);
 
         // Trim along the gable.

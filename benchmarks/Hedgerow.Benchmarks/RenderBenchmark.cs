@@ -1,0 +1,221 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Hedgerow.Battlefield;
+using Hedgerow.Desktop.Art;
+using Hedgerow.Desktop.Rendering;
+using Hedgerow.Engine;
+using Hedgerow.Engine.Hosting;
+using Hedgerow.Engine.Platform;
+using Hedgerow.Engine.Rendering;
+using Hedgerow.Engine.UI;
+using Hedgerow.Platform;
+using Hedgerow.Scenes;
+using Raylib_cs;
+using EngineColor = Hedgerow.Engine.Rendering.Color;
+using Transform = Hedgerow.Engine.Transform;
+using Image = Hedgerow.Engine.UI.Image;
+
+namespace Hedgerow.Benchmarks;
+
+/// <summary>
+/// The renderer in the real window (run it under a virtual screen:
+/// xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project benchmarks/Hedgerow.Benchmarks render).
+/// Three runs of 1,200 frames at 1280x720 with the game's window settings and frame cap:
+/// a bare window that only clears, the run's field alone, and the field with 300 walking
+/// figures of mixed kinds (each with a bar and two status icons) and 200 outlined labels.
+/// Prints frames per second, vertices and draw calls per frame, and the CPU time of the
+/// draw submission (the renderer's work between starting and ending the frame).
+/// </summary>
+public static class RenderBenchmark
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const int Frames = 1200;
+    public const int WarmupFrames = 120;
+    public const int Figures = 300;
+    public const int Labels = 200;
+
+    // Kinds that exist as figures today, and icon keys that exist as drawings.
+    private static readonly string[] FigureKeys = ["Rat", "Boar", ArtKeys.HeroKitty, ArtKeys.HeroWolfy, ArtKeys.HeroFoxy, ArtKeys.HeroPorky, ArtKeys.HeroFluffy];
+    private static readonly string[] IconKeys = [ArtKeys.IconFire, ArtKeys.IconIce, ArtKeys.IconPoison, ArtKeys.IconElectro, ArtKeys.IconSlow];
+
+    public static BenchmarkResult Run()
+    {
+        // As the game opens its window.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Width, Height, "Hedgerow render benchmark");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("no window could be opened (run under xvfb-run)");
+        }
+
+        try
+        {
+            Raylib.SetTargetFPS(60);
+            Rlgl.DisableBackfaceCulling();
+            Console.WriteLine(Measure("bare window", null, null));
+
+            var log = new CapturingLog();
+            using var fonts = FontLibrary.Load(DataFolders.Assets(), log);
+            Paint.Fonts = fonts;
+            var registry = new DrawingRegistry(log);
+            Drawings.RegisterAll(registry);
+
+            using (var host = GameplayHost())
+            {
+                using var renderer = new SceneRenderer(registry, fonts, log);
+                Console.WriteLine(Measure("field alone", host, renderer));
+            }
+
+            using (var host = GameplayHost())
+            {
+                AddCrowd(host.World);
+                using var renderer = new SceneRenderer(registry, fonts, log);
+                Console.WriteLine(Measure($"field with {Figures} figures and {Labels} labels", host, renderer));
+            }
+
+            foreach (var line in log.Lines)
+            {
+                if (line.Level >= LogLevel.Warning)
+                {
+                    Console.WriteLine($"{line.Level}: {line.Message}");
+                }
+            }
+
+            Paint.Fonts = null;
+            return new BenchmarkResult("render", Frames, 0, 0);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static HeadlessHost GameplayHost()
+    {
+        var host = new HeadlessHost(seed: 1);
+        host.Audio.Recording = false;
+        GameScenes.RegisterAll(host.World);
+        host.World.LoadSceneNow(GameScenes.Gameplay);
+        host.Step();
+        return host;
+    }
+
+    private static string Measure(string name, HeadlessHost? host, SceneRenderer? renderer)
+    {
+        var submit = new Stopwatch();
+        long vertices = 0;
+        long draws = 0;
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            Frame(host, renderer, null);
+        }
+
+        var wall = Stopwatch.StartNew();
+        for (var i = 0; i < Frames; i++)
+        {
+            Frame(host, renderer, submit);
+            if (renderer is not null)
+            {
+                vertices += renderer.LastFrame.Vertices;
+                draws += renderer.LastFrame.DrawCalls;
+            }
+        }
+
+        wall.Stop();
+        var fps = Frames / wall.Elapsed.TotalSeconds;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{name}: {fps:0.0} frames/s, {vertices / (double)Frames:0} vertices and {draws / (double)Frames:0.0} draw calls a frame, draw submission {submit.Elapsed.TotalMilliseconds / Frames:0.00} ms a frame (CPU)");
+    }
+
+    private static void Frame(HeadlessHost? host, SceneRenderer? renderer, Stopwatch? submit)
+    {
+        host?.Step();
+        Raylib.BeginDrawing();
+        submit?.Start();
+        if (renderer is null)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(124, 180, 70, 255));
+        }
+        else
+        {
+            renderer.Draw(host!.World, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+
+        submit?.Stop();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The crowd: figures walking down the lanes with bars and status icons, and floating labels whose numbers change now and then.</summary>
+    private static void AddCrowd(World world)
+    {
+        var random = new Random(7);
+        var walkers = new GameObject(world, "BenchmarkWalkers").AddComponent(new Walkers());
+        for (var i = 0; i < Figures; i++)
+        {
+            var lane = i % FieldLayout.LaneCount;
+            var obj = new GameObject(world, "Walker " + i);
+            obj.Transform.Position = new Vector3(-2f + (float)random.NextDouble() * 17f, FieldLayout.LaneY(lane) + 0.1f, -1.8f);
+            var figure = obj.AddComponent(new CreatureFigure { FigureKey = FigureKeys[i % FigureKeys.Length], Size = new Vector2(1.3f, 1.3f), FlipX = true, SortingOrder = 15 });
+            figure.SetState(CreatureState.Walk);
+            for (var k = 0; k < 2; k++)
+            {
+                var icon = new GameObject(world, "Status", obj);
+                icon.Transform.LocalPosition = new Vector3(-0.25f + k * 0.5f, 1.05f, -0.1f);
+                icon.AddComponent(new SpriteRenderer { SpriteKey = IconKeys[(i + k) % IconKeys.Length], Size = new Vector2(0.4f, 0.4f), SortingOrder = 16 });
+            }
+
+            Bar(obj);
+            walkers.Add(obj.Transform, 0.4f + (float)random.NextDouble() * 0.8f);
+        }
+
+        var canvas = Screens.Canvas(world, "BenchmarkLabels", sortOrder: 5);
+        var style = new LabelStyle { FontSize = 30f, Color = EngineColor.FromBytes(255, 250, 238), OutlineWidth = 4f, OutlineColor = EngineColor.FromBytes(59, 40, 31) };
+        for (var i = 0; i < Labels; i++)
+        {
+            var place = Place.At(Anchor.TopLeft, new Vector2(40f + (i % 20) * 92f, 140f + (i / 20) * 84f), new Vector2(90f, 50f));
+            var label = Screens.Label(canvas, "Label " + i, place, style with { Text = (i * 37 % 1000).ToString(CultureInfo.InvariantCulture) });
+            walkers.Add(label);
+        }
+    }
+
+    private static void Bar(GameObject owner) =>
+        Screens.WorldBar(owner, "Bar", new WorldPlace(new Vector3(0f, -0.15f, -0.2f), new Vector2(90f, 14f), 30),
+            new BarStyle { FillColor = EngineColor.FromBytes(228, 74, 60), Value = 0.7f });
+
+    /// <summary>Moves the crowd: walkers go left and come back at the spawn end; one label in sixty changes its number each frame.</summary>
+    private sealed class Walkers : Behaviour
+    {
+        private readonly List<(Transform Transform, float Speed)> walkers = new();
+        private readonly List<Text> labels = new();
+        private int frame;
+
+        public void Add(Transform t, float speed) => walkers.Add((t, speed));
+
+        public void Add(Text label) => labels.Add(label);
+
+        protected override void Update()
+        {
+            var dt = Time.DeltaTime;
+            foreach (var (t, speed) in walkers)
+            {
+                var p = t.Position;
+                p.X -= speed * dt;
+                if (p.X < -2f)
+                {
+                    p.X = 15f;
+                }
+
+                t.Position = p;
+            }
+
+            frame++;
+            for (var i = frame % 60; i < labels.Count; i += 60)
+            {
+                labels[i].Value = ((frame * 7 + i) % 1000).ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
+}
