@@ -40,7 +40,8 @@ public sealed class DesktopHost
         using var log = FileLog.ForCurrentUser();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        var (width, height) = options.Window ?? (StartWidth, StartHeight);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Hedgerow could not open its window (no usable display or OpenGL driver).");

@@ -9,6 +9,7 @@ namespace Hedgerow.Desktop.Hosting;
 ///   --screenshot PATH   after the last frame, save the picture to PATH (.ppm: binary PPM,
 ///                       any other extension: the window library's image export, e.g. .png);
 ///                       may be given more than once; needs --frames
+///   --window WxH        open the window W by H pixels instead of 1280x720
 /// </summary>
 public sealed class DesktopOptions
 {
@@ -19,16 +20,20 @@ public sealed class DesktopOptions
 
     public IReadOnlyList<string> Screenshots { get; private init; } = [];
 
+    /// <summary>The window's size at start; null for the default.</summary>
+    public (int Width, int Height)? Window { get; private init; }
+
     /// <summary>Parses the switches; on a mistake returns null and says what is wrong in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         string? scene = null;
         var frames = 0;
         var shots = new List<string>();
+        (int, int)? window = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            if (arg is not ("--scene" or "--frames" or "--screenshot"))
+            if (arg is not ("--scene" or "--frames" or "--screenshot" or "--window"))
             {
                 error = $"unknown argument '{arg}'";
                 return null;
@@ -54,6 +59,17 @@ public sealed class DesktopOptions
                     }
 
                     break;
+                case "--window":
+                    var parts = value.Split('x');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) ||
+                        !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 1 || h < 1)
+                    {
+                        error = $"--window needs a size such as 1920x1080, not '{value}'";
+                        return null;
+                    }
+
+                    window = (w, h);
+                    break;
                 default:
                     shots.Add(value);
                     break;
@@ -67,6 +83,6 @@ public sealed class DesktopOptions
         }
 
         error = null;
-        return new DesktopOptions { Scene = scene, Frames = frames, Screenshots = shots };
+        return new DesktopOptions { Scene = scene, Frames = frames, Screenshots = shots, Window = window };
     }
 }

@@ -83,6 +83,9 @@ public sealed record BarStyle
 /// <summary>Colours that several screens share.</summary>
 public static class ScreenColors
 {
-    /// <summary>Translucent dark plate under the counters, so they read on grass and soil alike.</summary>
-    public static readonly Color HudPlate = new(0.16f, 0.12f, 0.08f, 0.55f);
+    /// <summary>Text on the cream plates and panels: the drawings' ink, without an outline.</summary>
+    public static readonly Color PlateText = Color.FromBytes(59, 40, 31);
+
+    /// <summary>Light text over the picture (with an ink outline).</summary>
+    public static readonly Color LightText = Color.FromBytes(255, 250, 238);
 }

@@ -12,6 +12,7 @@ public sealed class DesktopOptionsTests
         Assert.NotNull(options);
         Assert.Null(error);
         Assert.Null(options.Scene);
+        Assert.Null(options.Window);
         Assert.Equal(0, options.Frames);
         Assert.Empty(options.Screenshots);
     }
@@ -19,12 +20,13 @@ public sealed class DesktopOptionsTests
     [Fact]
     public void The_test_switches_are_read_and_screenshots_may_repeat()
     {
-        var options = DesktopOptions.Parse(["--scene", "Showcase", "--frames", "90", "--screenshot", "/tmp/a.png", "--screenshot", "/tmp/a.ppm"], out _);
+        var options = DesktopOptions.Parse(["--scene", "Showcase", "--frames", "90", "--screenshot", "/tmp/a.png", "--screenshot", "/tmp/a.ppm", "--window", "2560x1080"], out _);
 
         Assert.NotNull(options);
         Assert.Equal("Showcase", options.Scene);
         Assert.Equal(90, options.Frames);
         Assert.Equal(["/tmp/a.png", "/tmp/a.ppm"], options.Screenshots);
+        Assert.Equal((2560, 1080), options.Window);
     }
 
     [Theory]
@@ -35,6 +37,9 @@ public sealed class DesktopOptionsTests
     [InlineData("above 0", "--frames", "-5")]
     [InlineData("above 0", "--frames", "lots")]
     [InlineData("needs --frames", "--screenshot", "/tmp/x.png")]
+    [InlineData("such as 1920x1080", "--window", "1920")]
+    [InlineData("such as 1920x1080", "--window", "0x720")]
+    [InlineData("such as 1920x1080", "--window", "wide")]
     public void Mistakes_are_named(string fragment, params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));
