@@ -7,6 +7,7 @@ namespace Hedgerow.Desktop;
 ///
 /// Switches for tests and tools only (players pass none):
 ///   --scene NAME        start in scene NAME ("Showcase", "Menu", "Gameplay")
+///   --window WxH        open the window W by H pixels (for screenshots of other window shapes)
 ///   --frames N          quit after N frames
 ///   --screenshot PATH   save the last frame to PATH (.ppm or .png); needs --frames
 /// e.g. dotnet run --project src/Hedgerow.Desktop -- --scene Showcase --frames 90 --screenshot /tmp/shot.png

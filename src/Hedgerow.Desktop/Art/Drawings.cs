@@ -7,7 +7,6 @@ public static class Drawings
     {
         UiDrawings.Register(r);
         CreatureDrawings.Register(r);
-        ShowcaseDrawings.Register(r);
         BattlefieldDrawings.Register(r);
     }
 }

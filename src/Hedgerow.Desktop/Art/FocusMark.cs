@@ -12,7 +12,7 @@ namespace Hedgerow.Desktop.Art;
 public static class FocusMark
 {
     /// <summary>Space between the control and the band.</summary>
-    public const float Gap = 7f;
+    public const float Gap = 9f;
 
     /// <summary>Width of the golden band.</summary>
     public const float Band = 7f;

@@ -18,40 +18,38 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     [XvfbFact]
     public void The_showcase_opens_draws_every_kind_of_drawable_and_quits_by_itself()
     {
-        Directory.CreateDirectory(ShotFolder);
-        var ppm = Path.Combine(ShotFolder, "showcase.ppm");
-        var png = Path.Combine(ShotFolder, "showcase.png");
-        File.Delete(ppm);
-        File.Delete(png);
+        var image = RunShowcase(frames: 90, "showcase");
 
-        var (code, log) = GameProcess.Run(["--scene", "Showcase", "--frames", "90", "--screenshot", ppm, "--screenshot", png], underXvfb: true);
-        output.WriteLine(log);
-
-        Assert.Equal(0, code);
-        Assert.True(File.Exists(png), "the PNG screenshot was not written");
-        Assert.DoesNotContain("no drawing is registered", log);
-        Assert.DoesNotContain("has no glyph", log);
-        Assert.DoesNotContain("ERROR", log);
-
-        var image = PpmImage.Read(ppm);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 1000, "the picture is nearly flat");
         Assert.Equal(0, image.Count(0, 0, image.Width, image.Height, static (r, g, b) => r > 240 && g < 30 && b > 240));
 
         // Flat colours of the field and the interface where the scene put them.
-        AssertNear(image, 60, 560, Palette.BarnRed, "barn wall");
+        AssertNear(image, 60, 700, Palette.BarnRed, "barn wall");
         AssertNear(image, 1832, 426, Palette.Panel, "panel");
-        AssertNear(image, 960, 4, Palette.SkyTop, "sky");
-        AssertMostly(image, 1100, 868, 40, static (r, g, b) => g > r + 30 && g > b + 60, "grass lane");
+        AssertNear(image, 960, 60, Palette.Grass, "meadow");
+        AssertMostly(image, 1100, 840, 40, static (r, g, b) => r > g && g > b && r - b > 40 && r is > 100 and < 210, "soil lane");
         AssertMostly(image, 1467, 338, 20, static (r, g, b) => g > r && g > b + 40, "button");
 
         // The cat, the title text and the four words of the panel.
-        AssertAtLeast(image, 405, 452, 150, 160, 150, static (r, g, b) => r > 200 && g is > 110 and < 190 && b < 110, "orange cat");
+        AssertAtLeast(image, 295, 584, 150, 160, 150, static (r, g, b) => r > 200 && g is > 110 and < 190 && b < 110, "orange cat");
         AssertAtLeast(image, 70, 40, 480, 100, 400, static (r, g, b) => r > 235 && g > 235 && b > 225, "light title text");
         foreach (var (name, x, y) in new[] { ("Cyrillic", 1388, 126), ("simplified Chinese", 1636, 126), ("traditional Chinese", 1388, 196), ("Korean", 1636, 196) })
         {
             AssertAtLeast(image, x, y, 210, 60, 150, static (r, g, b) => Math.Abs(r - 206) + Math.Abs(g - 102) + Math.Abs(b - 42) < 90, name + " text");
         }
+
+        // The focused button wears the focus mark; the slider does not.
+        AssertFocusMark(image, PlayMarkStrip, expected: true, "the focused Play button");
+        AssertFocusMark(image, SliderMarkStrip, expected: false, "the slider before it has focus");
+    }
+
+    [XvfbFact]
+    public void The_focus_mark_follows_the_focus_to_the_slider()
+    {
+        var image = RunShowcase(frames: 150, "showcase-slider");
+
+        AssertFocusMark(image, SliderMarkStrip, expected: true, "the focused slider");
+        AssertFocusMark(image, PlayMarkStrip, expected: false, "the Play button once the focus has left it");
     }
 
     [Fact]
@@ -70,6 +68,47 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
 
         Assert.Equal(1, code);
         Assert.Contains("neither DISPLAY nor WAYLAND_DISPLAY", log);
+    }
+
+    // Strips (reference pixels) just outside the Play button (above it) and the music slider (below it), where the mark's band runs.
+    private static readonly (int X, int Y, int W, int H) PlayMarkStrip = (1480, 268, 270, 16);
+    private static readonly (int X, int Y, int W, int H) SliderMarkStrip = (1480, 536, 270, 16);
+
+    /// <summary>Runs the showcase for some frames and reads its last picture (a PNG is kept beside it for a look by eye).</summary>
+    private PpmImage RunShowcase(int frames, string name)
+    {
+        Directory.CreateDirectory(ShotFolder);
+        var ppm = Path.Combine(ShotFolder, name + ".ppm");
+        var png = Path.Combine(ShotFolder, name + ".png");
+        File.Delete(ppm);
+        File.Delete(png);
+
+        var (code, log) = GameProcess.Run(["--scene", "Showcase", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", ppm, "--screenshot", png], underXvfb: true);
+        output.WriteLine(log);
+
+        Assert.Equal(0, code);
+        Assert.True(File.Exists(png), "the PNG screenshot was not written");
+        Assert.DoesNotContain("no drawing is registered", log);
+        Assert.DoesNotContain("has no glyph", log);
+        Assert.DoesNotContain("ERROR", log);
+        var image = PpmImage.Read(ppm);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        return image;
+    }
+
+    /// <summary>The mark's golden band shows (or not) in a strip beside a control.</summary>
+    private static void AssertFocusMark(PpmImage image, (int X, int Y, int W, int H) strip, bool expected, string what)
+    {
+        var (x, y) = At(strip.X, strip.Y);
+        var n = image.Count(x, y, (int)(strip.W * Scale), (int)(strip.H * Scale), static (r, g, b) => r > 220 && g is > 150 and < 236 && b < 160);
+        if (expected)
+        {
+            Assert.True(n >= 150, $"{what}: only {n} pixels of the focus mark");
+        }
+        else
+        {
+            Assert.True(n < 20, $"{what}: {n} pixels of a focus mark");
+        }
     }
 
     private static (int X, int Y) At(int referenceX, int referenceY) => ((int)(referenceX * Scale), (int)(referenceY * Scale));
