@@ -21,11 +21,13 @@ namespace Hedgerow.Benchmarks;
 /// <summary>
 /// The renderer in the real window (run it under a virtual screen:
 /// xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project benchmarks/Hedgerow.Benchmarks render).
-/// Three runs of 1,200 frames at 1280x720 with the game's window settings and frame cap:
-/// a bare window that only clears, the run's field alone, and the field with 300 walking
-/// figures of mixed kinds (each with a bar and two status icons) and 200 outlined labels.
-/// Prints frames per second, vertices and draw calls per frame, and the CPU time of the
-/// draw submission (the renderer's work between starting and ending the frame).
+/// Runs of 1,200 frames at 1280x720 with the game's window settings and frame cap: a bare
+/// window that only clears, the run's field alone, the field with 300 walking figures of
+/// mixed kinds (each with a bar and two status icons) and 200 outlined labels, and the same
+/// crowd with the figures hidden (what the bars, icons and labels cost by themselves).
+/// Prints frames per second, vertices and draw calls per frame, the CPU time of the draw
+/// submission (the renderer's work between starting and ending the frame) and the bytes
+/// the renderer allocates per frame.
 /// </summary>
 public static class RenderBenchmark
 {
@@ -69,11 +71,20 @@ public static class RenderBenchmark
                 Console.WriteLine(Measure("field alone", host, renderer));
             }
 
+            RenderResult crowd;
             using (var host = GameplayHost())
             {
-                AddCrowd(host.World);
+                AddCrowd(host.World, showFigures: true);
                 using var renderer = new SceneRenderer(registry, fonts, log);
-                Console.WriteLine(Measure($"field with {Figures} figures and {Labels} labels", host, renderer));
+                crowd = Measure($"field with {Figures} figures and {Labels} labels", host, renderer);
+                Console.WriteLine(crowd);
+            }
+
+            using (var host = GameplayHost())
+            {
+                AddCrowd(host.World, showFigures: false);
+                using var renderer = new SceneRenderer(registry, fonts, log);
+                Console.WriteLine(Measure("the same crowd with its figures hidden", host, renderer));
             }
 
             foreach (var line in log.Lines)
@@ -85,7 +96,7 @@ public static class RenderBenchmark
             }
 
             Paint.Fonts = null;
-            return new BenchmarkResult("render", Frames, 0, 0);
+            return crowd.Result;
         }
         finally
         {
@@ -103,20 +114,24 @@ public static class RenderBenchmark
         return host;
     }
 
-    private static string Measure(string name, HeadlessHost? host, SceneRenderer? renderer)
+    private static RenderResult Measure(string name, HeadlessHost? host, SceneRenderer? renderer)
     {
         var submit = new Stopwatch();
+        var step = new Stopwatch();
+        var present = new Stopwatch();
         long vertices = 0;
         long draws = 0;
+        long bytes = 0;
         for (var i = 0; i < WarmupFrames; i++)
         {
-            Frame(host, renderer, null);
+            Frame(host, renderer, null, null, null, ref bytes);
         }
 
+        bytes = 0;
         var wall = Stopwatch.StartNew();
         for (var i = 0; i < Frames; i++)
         {
-            Frame(host, renderer, submit);
+            Frame(host, renderer, step, submit, present, ref bytes);
             if (renderer is not null)
             {
                 vertices += renderer.LastFrame.Vertices;
@@ -125,15 +140,17 @@ public static class RenderBenchmark
         }
 
         wall.Stop();
-        var fps = Frames / wall.Elapsed.TotalSeconds;
-        return string.Create(CultureInfo.InvariantCulture,
-            $"{name}: {fps:0.0} frames/s, {vertices / (double)Frames:0} vertices and {draws / (double)Frames:0.0} draw calls a frame, draw submission {submit.Elapsed.TotalMilliseconds / Frames:0.00} ms a frame (CPU)");
+        return new RenderResult(name, Frames / wall.Elapsed.TotalSeconds, vertices / (double)Frames, draws / (double)Frames,
+            submit.Elapsed.TotalMilliseconds / Frames, bytes / (double)Frames, step.Elapsed.TotalMilliseconds / Frames, present.Elapsed.TotalMilliseconds / Frames);
     }
 
-    private static void Frame(HeadlessHost? host, SceneRenderer? renderer, Stopwatch? submit)
+    private static void Frame(HeadlessHost? host, SceneRenderer? renderer, Stopwatch? step, Stopwatch? submit, Stopwatch? present, ref long bytes)
     {
+        step?.Start();
         host?.Step();
+        step?.Stop();
         Raylib.BeginDrawing();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         submit?.Start();
         if (renderer is null)
         {
@@ -145,11 +162,22 @@ public static class RenderBenchmark
         }
 
         submit?.Stop();
+        bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        present?.Start();
         Raylib.EndDrawing();
+        present?.Stop();
+    }
+
+    private readonly record struct RenderResult(string Name, double FramesPerSecond, double Vertices, double DrawCalls, double SubmitMilliseconds, double BytesPerFrame, double StepMilliseconds, double PresentMilliseconds)
+    {
+        public BenchmarkResult Result => new(Name + " (draw submission)", Frames, SubmitMilliseconds, BytesPerFrame);
+
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+            $"{Name}: {FramesPerSecond:0.0} frames/s, {Vertices:0} vertices and {DrawCalls:0.0} draw calls a frame, draw submission {SubmitMilliseconds:0.00} ms a frame (CPU), {BytesPerFrame:0} bytes allocated a frame by the renderer; world step {StepMilliseconds:0.00} ms, end of frame (driver and wait) {PresentMilliseconds:0.00} ms");
     }
 
     /// <summary>The crowd: figures walking down the lanes with bars and status icons, and floating labels whose numbers change now and then.</summary>
-    private static void AddCrowd(World world)
+    private static void AddCrowd(World world, bool showFigures)
     {
         var random = new Random(7);
         var walkers = new GameObject(world, "BenchmarkWalkers").AddComponent(new Walkers());
@@ -160,6 +188,7 @@ public static class RenderBenchmark
             obj.Transform.Position = new Vector3(-2f + (float)random.NextDouble() * 17f, FieldLayout.LaneY(lane) + 0.1f, -1.8f);
             var figure = obj.AddComponent(new CreatureFigure { FigureKey = FigureKeys[i % FigureKeys.Length], Size = new Vector2(1.3f, 1.3f), FlipX = true, SortingOrder = 15 });
             figure.SetState(CreatureState.Walk);
+            figure.Visible = showFigures;
             for (var k = 0; k < 2; k++)
             {
                 var icon = new GameObject(world, "Status", obj);

@@ -14,15 +14,15 @@ public static class BattlefieldGoalDrawings
 {
     public static void Register(DrawingRegistry r)
     {
-        r.Add(ArtKeys.LaneGoalStump, DrawStump);
-        r.Add(ArtKeys.LaneGoalPost, DrawPost);
-        r.Add(ArtKeys.LaneGoalRubble, DrawRubble);
-        r.Add(ArtKeys.IconFire, DrawFire);
-        r.Add(ArtKeys.IconIce, DrawIce);
-        r.Add(ArtKeys.IconPoison, DrawPoison);
-        r.Add(ArtKeys.IconElectro, DrawElectro);
-        r.Add(ArtKeys.IconSlow, DrawSlow);
-        r.Add(ArtKeys.Barn, DrawBarn);
+        r.Add(ArtKeys.LaneGoalStump, DrawStump, DrawingKind.Still);
+        r.Add(ArtKeys.LaneGoalPost, DrawPost, DrawingKind.Still);
+        r.Add(ArtKeys.LaneGoalRubble, DrawRubble, DrawingKind.Still);
+        r.Add(ArtKeys.IconFire, DrawFire, DrawingKind.Still);
+        r.Add(ArtKeys.IconIce, DrawIce, DrawingKind.Still);
+        r.Add(ArtKeys.IconPoison, DrawPoison, DrawingKind.Still);
+        r.Add(ArtKeys.IconElectro, DrawElectro, DrawingKind.Still);
+        r.Add(ArtKeys.IconSlow, DrawSlow, DrawingKind.Still);
+        r.Add(ArtKeys.Barn, DrawBarn, DrawingKind.Still);
     }
 
     /// <summary>A sawn log end set in the ground, its rings on top.</summary>
@@ -148,9 +148,8 @@ public static class BattlefieldGoalDrawings
     private static void DrawFire(in DrawContext c)
     {
         Badge(c, new Color(236, 98, 46, 255));
-        var flicker = MathF.Sin(c.Time * 9f) * 0.02f;
-        Flame(c, 0.5f, 0.5f, 0.22f, 0.3f + flicker, new Color(236, 98, 46, 255));
-        Flame(c, 0.5f, 0.58f, 0.12f, 0.18f - flicker, Palette.Sun);
+        Flame(c, 0.5f, 0.5f, 0.22f, 0.3f, new Color(236, 98, 46, 255));
+        Flame(c, 0.5f, 0.58f, 0.12f, 0.18f, Palette.Sun);
     }
 
     /// <summary>A teardrop flame standing on (u, v + h), tip up.</summary>
@@ -203,9 +202,8 @@ public static class BattlefieldGoalDrawings
         drop[2] = c.P(0.34f, 0.52f);
         Paint.Polygon(drop, c.T(green));
         Paint.CircleOutlined(c.P(0.5f, 0.58f), c.S(0.17f), c.T(green), c.Outline * 0.6f, c.Ink);
-        var bob = MathF.Sin(c.Time * 4f) * c.S(0.02f);
-        Paint.Circle(c.P(0.44f, 0.56f) + new Vector2(0f, bob), c.S(0.045f), c.T(Palette.Cream));
-        Paint.Circle(c.P(0.57f, 0.64f) - new Vector2(0f, bob), c.S(0.03f), c.T(Palette.Cream));
+        Paint.Circle(c.P(0.44f, 0.56f), c.S(0.045f), c.T(Palette.Cream));
+        Paint.Circle(c.P(0.57f, 0.64f), c.S(0.03f), c.T(Palette.Cream));
     }
 
     private static void DrawElectro(in DrawContext c)
@@ -271,8 +269,7 @@ public static class BattlefieldGoalDrawings
 
         // Weathervane.
         Paint.LineOutlined(c.P(0.5f, 0.02f), c.P(0.5f, 0.14f), c.W(0.02f), c.T(Palette.InkSoft), o * 0.5f, ink);
-        var turn = MathF.Sin(c.Time * 0.7f) * 0.05f;
-        Paint.LineOutlined(c.P(0.42f + turn, 0.05f), c.P(0.58f - turn, 0.05f), c.W(0.018f), c.T(Palette.Gold), o * 0.5f, ink);
+        Paint.LineOutlined(c.P(0.42f, 0.05f), c.P(0.58f, 0.05f), c.W(0.018f), c.T(Palette.Gold), o * 0.5f, ink);
 
         // Gambrel roof.
         Span<Vector2> roof = stackalloc Vector2[6];

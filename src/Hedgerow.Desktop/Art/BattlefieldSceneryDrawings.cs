@@ -16,12 +16,12 @@ public static class BattlefieldSceneryDrawings
 
     public static void Register(DrawingRegistry r)
     {
-        r.Add(ArtKeys.Tree, DrawTree);
-        r.Add(ArtKeys.Bush, DrawBush);
-        r.Add(ArtKeys.HayBale, DrawHayBale);
-        r.Add(ArtKeys.Fence, DrawFence);
-        r.Add(ArtKeys.TouchUp, DrawArrowUp);
-        r.Add(ArtKeys.TouchDown, DrawArrowDown);
+        r.Add(ArtKeys.Tree, DrawTree, DrawingKind.Still);
+        r.Add(ArtKeys.Bush, DrawBush, DrawingKind.Still);
+        r.Add(ArtKeys.HayBale, DrawHayBale, DrawingKind.Still);
+        r.Add(ArtKeys.Fence, DrawFence, DrawingKind.Still);
+        r.Add(ArtKeys.TouchUp, DrawArrowUp, DrawingKind.Still);
+        r.Add(ArtKeys.TouchDown, DrawArrowDown, DrawingKind.Still);
     }
 
     /// <summary>A round apple tree: a tapering trunk under a canopy of leafy lobes.</summary>

@@ -15,19 +15,19 @@ public static class UiDrawings
 
     public static void Register(DrawingRegistry r)
     {
-        r.Add(ArtKeys.UiPanel, DrawPanel);
-        r.Add(ArtKeys.UiButton, DrawButton);
-        r.Add(ArtKeys.UiSliderTrack, DrawSliderTrack);
-        r.Add(ArtKeys.UiSliderFill, DrawSliderFill);
-        r.Add(ArtKeys.UiSliderHandle, DrawSliderHandle);
-        r.Add(ArtKeys.BarBack, DrawBarFrame);
-        r.Add(ArtKeys.BarFill, DrawBarFill);
-        r.Add(ArtKeys.UiRibbon, DrawRibbon);
-        r.Add(ArtKeys.DaisyIcon, DrawDaisyIcon);
-        r.Add(ArtKeys.ClockIcon, DrawClockIcon);
-        r.Add(ArtKeys.BarSignHealth, DrawHeartSign);
-        r.Add(ArtKeys.BarSignDefence, DrawShieldSign);
-        r.Add(ArtKeys.HudPlate, DrawPlate);
+        r.Add(ArtKeys.UiPanel, DrawPanel, DrawingKind.Still);
+        r.Add(ArtKeys.UiButton, DrawButton, DrawingKind.Still);
+        r.Add(ArtKeys.UiSliderTrack, DrawSliderTrack, DrawingKind.StretchesAcross);
+        r.Add(ArtKeys.UiSliderFill, DrawSliderFill, DrawingKind.StretchesAcross);
+        r.Add(ArtKeys.UiSliderHandle, DrawSliderHandle, DrawingKind.Still);
+        r.Add(ArtKeys.BarBack, DrawBarFrame, DrawingKind.Still);
+        r.Add(ArtKeys.BarFill, DrawBarFill, DrawingKind.StretchesAcross);
+        r.Add(ArtKeys.UiRibbon, DrawRibbon, DrawingKind.Still);
+        r.Add(ArtKeys.DaisyIcon, DrawDaisyIcon, DrawingKind.Still);
+        r.Add(ArtKeys.ClockIcon, DrawClockIcon, DrawingKind.Still);
+        r.Add(ArtKeys.BarSignHealth, DrawHeartSign, DrawingKind.Still);
+        r.Add(ArtKeys.BarSignDefence, DrawShieldSign, DrawingKind.Still);
+        r.Add(ArtKeys.HudPlate, DrawPlate, DrawingKind.StretchesAcross);
     }
 
     /// <summary>A cream board with a wooden rim, lifted off the picture by a soft shadow.</summary>

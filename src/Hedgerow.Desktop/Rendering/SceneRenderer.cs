@@ -19,9 +19,9 @@ namespace Hedgerow.Desktop.Rendering;
 /// with the focus mark round the focused control.
 ///
 /// What costs little: the field's still sprites come from <see cref="StaticLayers"/>,
-/// labels from their pictures in the <see cref="LabelAtlas"/>, and every flat shape is
-/// drawn from the atlas's white spot, so shapes and labels share one draw call. The
-/// textures are drawn into before the frame's picture begins. Allocation-free once the
+/// labels and still drawings from their pictures in the <see cref="PictureAtlas"/>, and
+/// every flat shape is drawn from the atlas's white spot, so shapes and pictures share one
+/// draw call. The textures are drawn into before the frame's picture begins. Allocation-free once the
 /// scratch lists have grown to the scene's size.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -34,7 +34,9 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly DrawingRegistry registry;
     private readonly TextCache texts;
-    private readonly LabelAtlas labels = new();
+    private readonly PictureAtlas atlas = new();
+    private readonly LabelPictures labels;
+    private readonly DrawingPictures pictures;
     private readonly StaticLayers layers = new();
     private readonly BatchMeter meter = new();
     private readonly List<SpriteRenderer> sprites = new();
@@ -50,11 +52,13 @@ public sealed class SceneRenderer : IDisposable
     {
         this.registry = registry;
         texts = new TextCache(fonts, log);
+        labels = new LabelPictures(atlas);
+        pictures = new DrawingPictures(atlas);
     }
 
     public TextCache Texts => texts;
 
-    public LabelAtlas Labels => labels;
+    public PictureAtlas Pictures => atlas;
 
     public StaticLayers Layers => layers;
 
@@ -67,7 +71,7 @@ public sealed class SceneRenderer : IDisposable
         Paint.UseSurface(0, Vector2.Zero);
         Raylib.SetShapesTexture(DefaultTexture(), new Rectangle(0, 0, 1, 1));
         layers.Dispose();
-        labels.Dispose();
+        atlas.Dispose();
         meter.Dispose();
     }
 
@@ -81,9 +85,9 @@ public sealed class SceneRenderer : IDisposable
         var view = new FieldView(center, camera is null ? Camera.ReferenceHeight / (2f * 5f) : camera.PixelsPerUnit, letterbox);
 
         // Pictures first: the window library draws into one target at a time.
-        labels.Prepare();
-        Paint.UseSurface(labels.TextureId, LabelAtlas.WhiteUv);
-        Raylib.SetShapesTexture(labels.Target, LabelAtlas.WhiteRect);
+        atlas.Prepare();
+        Paint.UseSurface(atlas.TextureId, PictureAtlas.WhiteUv);
+        Raylib.SetShapesTexture(atlas.Texture, PictureAtlas.WhiteRect);
         var n = PlanField(world, view, new ViewKey(windowWidth, windowHeight, center, view.ScreenPixelsPerUnit));
 
         Raylib.ClearBackground(camera is null ? Palette.Grass : ToRaylib(camera.BackgroundColor));
@@ -113,6 +117,7 @@ public sealed class SceneRenderer : IDisposable
         particles.Clear();
         texts.EndFrame();
         labels.EndFrame();
+        pictures.EndFrame();
         meter.EndFrame();
     }
 
@@ -175,7 +180,7 @@ public sealed class SceneRenderer : IDisposable
             for (var k = first; k < first + itemCount; k++)
             {
                 // Still pictures show the drawings at rest.
-                DrawSprite(sprites[items[k].Index], view, 0f, bounds);
+                DrawSprite(sprites[items[k].Index], view, 0f, bounds, onScreen: false);
             }
 
             meter.Flush();
@@ -194,10 +199,8 @@ public sealed class SceneRenderer : IDisposable
             {
                 if (item.Head)
                 {
-                    meter.Flush();
                     layers.DrawPicture(item.Layer);
-                    meter.Flush();
-                    StaticLayers.EndDrawPicture();
+                    meter.Sample();
                 }
 
                 continue;
@@ -205,7 +208,7 @@ public sealed class SceneRenderer : IDisposable
 
             if (item.Index < sprites.Count)
             {
-                DrawSprite(sprites[item.Index], view, time, window);
+                DrawSprite(sprites[item.Index], view, time, window, onScreen: true);
             }
             else
             {
@@ -216,7 +219,8 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawSprite(SpriteRenderer sprite, FieldView view, float time, Rectangle visible)
+    /// <summary>A sprite's drawing; on screen a still drawing comes from its picture when it has one.</summary>
+    private void DrawSprite(SpriteRenderer sprite, FieldView view, float time, Rectangle visible, bool onScreen)
     {
         var tint = ToRaylib(sprite.Color);
         var t = sprite.Transform;
@@ -243,7 +247,12 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.Translatef(-center.X, -center.Y, 0f);
         }
 
-        registry.Draw(sprite.SpriteKey, in context);
+        var drawing = registry.Find(sprite.SpriteKey, out var kind);
+        if (!onScreen || !pictures.TryDraw(sprite.SpriteKey, drawing, kind, in context))
+        {
+            drawing(in context);
+        }
+
         if (turned)
         {
             Rlgl.PopMatrix();
@@ -405,7 +414,11 @@ public sealed class SceneRenderer : IDisposable
 
         var center = new Vector2(screen.X + screen.Width * 0.5f, screen.Y + screen.Height * 0.5f);
         var context = new DrawContext(center, new Vector2(screen.Width, screen.Height), color, false, time, scale, MathF.Max(1.5f, UiOutline * scale)) { Visible = window };
-        registry.Draw(image.SpriteKey, in context);
+        var drawing = registry.Find(image.SpriteKey, out var kind);
+        if (!pictures.TryDraw(image.SpriteKey, drawing, kind, in context))
+        {
+            drawing(in context);
+        }
     }
 
     public static RColor ToRaylib(EngineColor c)

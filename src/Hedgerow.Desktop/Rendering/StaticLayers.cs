@@ -29,7 +29,8 @@ public struct FieldItem
 /// The field's still parts kept as pictures. Sprites marked <see cref="SpriteRenderer.IsStatic"/>
 /// that follow each other in the drawing order (no moving drawing between them) form a
 /// layer; each layer is drawn once into a texture of its own (at twice the screen size
-/// when it fits, for smooth edges) and from then on costs one textured quad a frame. A
+/// when it fits, for smooth edges) and from then on costs one textured quad a frame,
+/// in the same draw call as the shapes round it. A
 /// layer is drawn again only when one of its sprites changes key, transform, tint, size,
 /// mirroring, order or activity, or when the view changes (window size, camera). A
 /// static sprite that keeps changing (a tile in its flip) is drawn live meanwhile and
@@ -138,15 +139,18 @@ public sealed class StaticLayers : IDisposable
             ref var run = ref runs[r];
             run.Bounds = Snap(run.Bounds, view);
             var layer = layers[r];
-            layer.Dirty = viewChanged || !layer.Drawn || r >= previousRunCount || !SameRun(run, previousRuns[r]);
+            layer.Changed = viewChanged || r >= previousRunCount || !SameRun(run, previousRuns[r]);
         }
 
         previousView = view;
         Sweep();
     }
 
-    /// <summary>Whether layer <paramref name="r"/> must be drawn again this frame.</summary>
-    public bool IsDirty(int r) => layers[r].Dirty;
+    /// <summary>Whether layer <paramref name="r"/>'s sprites, their looks or the view changed since the last plan.</summary>
+    public bool HasChanged(int r) => layers[r].Changed;
+
+    /// <summary>Whether layer <paramref name="r"/>'s picture must be drawn (again) this frame.</summary>
+    public bool IsDirty(int r) => layers[r].Changed || !layers[r].Drawn;
 
     /// <summary>The layer's items: <paramref name="count"/> items in a row from <paramref name="first"/>.</summary>
     public void ItemsOf(int r, out int first, out int count)
@@ -176,10 +180,13 @@ public sealed class StaticLayers : IDisposable
             layer.Loaded = true;
         }
 
+        // Cleared to the ink, fully clear: the edges of the style's outlines and shadows fade into
+        // their own colour, so the picture keeps plain colours and blends like any shape,
+        // with no change of blend (and no flush) when it is drawn.
         Raylib.BeginTextureMode(layer.Target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Raylib.ClearBackground(Palette.Ink with { A = 0 });
 
-        // Premultiplied: colours over a clear picture keep their strength; the picture is drawn with the premultiplied blend.
+        // Colours blend over the picture; coverage adds up.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.PushMatrix();
@@ -193,25 +200,18 @@ public sealed class StaticLayers : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         layers[r].Drawn = true;
-        layers[r].Dirty = false;
         Rebuilds++;
     }
 
-    /// <summary>Draws layer <paramref name="r"/>'s picture in place (the caller flushes the batch round the blend change).</summary>
+    /// <summary>Draws layer <paramref name="r"/>'s picture in place: one textured quad.</summary>
     public void DrawPicture(int r)
     {
         var layer = layers[r];
-        if (!layer.Loaded)
+        if (layer.Loaded)
         {
-            return;
+            Paint.Picture(layer.Target.Texture.Id, runs[r].Bounds, new Vector2(0f, 1f), new Vector2(1f, 0f), new Raylib_cs.Color(255, 255, 255, 255));
         }
-
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Paint.Picture(layer.Target.Texture.Id, runs[r].Bounds, new Vector2(0f, 1f), new Vector2(1f, 0f), new Raylib_cs.Color(255, 255, 255, 255));
     }
-
-    /// <summary>Ends the premultiplied blend <see cref="DrawPicture"/> started (after the caller's flush).</summary>
-    public static void EndDrawPicture() => Raylib.EndBlendMode();
 
     public void Dispose()
     {
@@ -347,7 +347,7 @@ public sealed class StaticLayers : IDisposable
         public int TextureHeight;
         public bool Loaded;
         public bool Drawn;
-        public bool Dirty;
+        public bool Changed;
 
         public void Unload()
         {
