@@ -122,7 +122,10 @@ public static class RenderBenchmark
         long vertices = 0;
         long draws = 0;
         long bytes = 0;
-        for (var i = 0; i < WarmupFrames; i++)
+        // The first frame draws the still layers' pictures and makes the atlas.
+        var first = new Stopwatch();
+        Frame(host, renderer, null, first, null, ref bytes);
+        for (var i = 1; i < WarmupFrames; i++)
         {
             Frame(host, renderer, null, null, null, ref bytes);
         }
@@ -141,7 +144,7 @@ public static class RenderBenchmark
 
         wall.Stop();
         return new RenderResult(name, Frames / wall.Elapsed.TotalSeconds, vertices / (double)Frames, draws / (double)Frames,
-            submit.Elapsed.TotalMilliseconds / Frames, bytes / (double)Frames, step.Elapsed.TotalMilliseconds / Frames, present.Elapsed.TotalMilliseconds / Frames);
+            submit.Elapsed.TotalMilliseconds / Frames, bytes / (double)Frames, step.Elapsed.TotalMilliseconds / Frames, present.Elapsed.TotalMilliseconds / Frames, first.Elapsed.TotalMilliseconds);
     }
 
     private static void Frame(HeadlessHost? host, SceneRenderer? renderer, Stopwatch? step, Stopwatch? submit, Stopwatch? present, ref long bytes)
@@ -168,12 +171,12 @@ public static class RenderBenchmark
         present?.Stop();
     }
 
-    private readonly record struct RenderResult(string Name, double FramesPerSecond, double Vertices, double DrawCalls, double SubmitMilliseconds, double BytesPerFrame, double StepMilliseconds, double PresentMilliseconds)
+    private readonly record struct RenderResult(string Name, double FramesPerSecond, double Vertices, double DrawCalls, double SubmitMilliseconds, double BytesPerFrame, double StepMilliseconds, double PresentMilliseconds, double FirstMilliseconds)
     {
         public BenchmarkResult Result => new(Name + " (draw submission)", Frames, SubmitMilliseconds, BytesPerFrame);
 
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-            $"{Name}: {FramesPerSecond:0.0} frames/s, {Vertices:0} vertices and {DrawCalls:0.0} draw calls a frame, draw submission {SubmitMilliseconds:0.00} ms a frame (CPU), {BytesPerFrame:0} bytes allocated a frame by the renderer; world step {StepMilliseconds:0.00} ms, end of frame (driver and wait) {PresentMilliseconds:0.00} ms");
+            $"{Name}: {FramesPerSecond:0.0} frames/s, {Vertices:0} vertices and {DrawCalls:0.0} draw calls a frame, draw submission {SubmitMilliseconds:0.00} ms a frame (CPU), {BytesPerFrame:0} bytes allocated a frame by the renderer; world step {StepMilliseconds:0.00} ms, end of frame (driver and wait) {PresentMilliseconds:0.00} ms; the first frame's submission (still pictures made) {FirstMilliseconds:0.0} ms");
     }
 
     /// <summary>The crowd: figures walking down the lanes with bars and status icons, and floating labels whose numbers change now and then.</summary>

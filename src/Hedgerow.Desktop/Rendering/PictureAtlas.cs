@@ -24,12 +24,6 @@ public sealed class PictureAtlas : IDisposable
     private const int WhiteSpot = ShelfPacker.Cell;
     private const int ResetAtMostEveryFrames = 120;
 
-    // Blend factors and equation of the graphics library.
-    private const int GlZero = 0;
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
 
     private readonly ShelfPacker packer = new(Size, WhiteSpot);
     private readonly List<Picture> queued = new();
@@ -174,14 +168,12 @@ public sealed class PictureAtlas : IDisposable
 
         // Clear the place to the picture's outermost colour, fully clear, so blending leaves plain colours at its edges.
         var area = new Rectangle(place.X, place.Y, place.Width, place.Height);
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.Custom);
+        PictureBlend.BeginReplace();
         Paint.Fill(area, picture.Background with { A = 0 });
         Raylib.EndBlendMode();
 
         // Colours blend over the place; coverage adds up.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        PictureBlend.Begin();
         picture.Render(area);
         Raylib.EndBlendMode();
 

@@ -48,11 +48,6 @@ public sealed class StaticLayers : IDisposable
     private const int MaxTextureEdge = 4096;
     private const int SweepEveryFrames = 600;
 
-    // Blend factors and equation of the graphics library.
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
 
     private readonly Dictionary<SpriteRenderer, Watch> watched = new(ReferenceEqualityComparer.Instance);
     private readonly List<SpriteRenderer> gone = new();
@@ -187,8 +182,7 @@ public sealed class StaticLayers : IDisposable
         Raylib.ClearBackground(Palette.Ink with { A = 0 });
 
         // Colours blend over the picture; coverage adds up.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        PictureBlend.Begin();
         Rlgl.PushMatrix();
         Rlgl.Scalef(scale, scale, 1f);
         Rlgl.Translatef(-bounds.X, -bounds.Y, 0f);
