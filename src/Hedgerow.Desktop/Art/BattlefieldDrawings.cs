@@ -219,14 +219,23 @@ public static class BattlefieldDrawings
         var soil = c.T(Palette.Soil);
         LaneBed(c, wild);
 
-        // The furrows run out into rough ground.
+        // The furrows run out into rough ground: the soil breaks up into clods.
         var h = MathF.Max(2f, r.Height * 0.045f);
+        var seed = Seed(c);
+        LaneBed(c, soil, 0.12f);
         foreach (var v in Furrows)
         {
             var y = r.Y + r.Height * v;
-            Paint.Rect(new Rectangle(r.X, y - h * 1.5f, r.Width * 0.22f, h * 2f), soil);
-            Paint.Line(new Vector2(r.X + r.Width * 0.2f, y - h * 0.5f), new Vector2(r.X + r.Width * 0.3f, y - h * 0.5f), h * 2f, soil);
-            Paint.Rect(new Rectangle(r.X, y - h * 0.5f, r.Width * 0.24f, h), Paint.Darken(soil, 0.24f));
+            Paint.Rect(new Rectangle(r.X, y - h * 1.5f, r.Width * 0.12f, h), Paint.Lighten(soil, 0.14f));
+            Paint.Rect(new Rectangle(r.X, y - h * 0.5f, r.Width * 0.12f, h), Paint.Darken(soil, 0.24f));
+        }
+
+        for (var i = 0; i < 9; i++)
+        {
+            var p = c.P(0.12f + Hash(seed + i * 5) * 0.2f, 0.2f + Hash(seed + i * 5 + 1) * 0.6f);
+            var size = r.Height * (0.025f + Hash(seed + i * 5 + 2) * 0.03f);
+            Paint.Ellipse(p, size * 1.3f, size, 0f, Paint.Darken(soil, 0.12f));
+            Paint.Ellipse(p - new Vector2(0f, size * 0.3f), size * 0.8f, size * 0.55f, 0f, Paint.Lighten(soil, 0.08f));
         }
 
         // The burrow: a heap of earth round a dark hole.
@@ -239,7 +248,6 @@ public static class BattlefieldDrawings
         // Long grass leaning in from the far edge.
         var blade = c.T(Palette.Hedge);
         var lw = MathF.Max(2f, o * 0.8f);
-        var seed = Seed(c);
         for (var i = 0; i < 10; i++)
         {
             var u = 0.3f + i * 0.075f;
@@ -263,10 +271,11 @@ public static class BattlefieldDrawings
         Verges(c);
     }
 
-    /// <summary>A lane tile's ground between its verges.</summary>
-    private static void LaneBed(in DrawContext c, Color ground)
+    /// <summary>A lane tile's ground between its verges, over the first <paramref name="share"/> of its width.</summary>
+    private static void LaneBed(in DrawContext c, Color ground, float share = 1f)
     {
         var r = c.Rect;
+        r.Width *= share;
         Paint.Rect(r, ground);
 
         // A darker lip where the bed meets each verge.
