@@ -63,18 +63,29 @@ public static class Paint
     /// <summary>Starts a run of <paramref name="vertices"/> triangle vertices on the surface texture.</summary>
     internal static void BeginTriangles(int vertices)
     {
-        Rlgl.CheckRenderBatchLimit(vertices);
-        Rlgl.Begin(DrawMode.Triangles);
         if (surfaceTexture != 0)
         {
-            Rlgl.SetTexture(surfaceTexture);
+            BeginTriangles(vertices, surfaceTexture);
             Rlgl.TexCoord2f(surfaceWhite.X, surfaceWhite.Y);
         }
         else
         {
-            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            BeginTriangles(vertices, Rlgl.GetTextureIdDefault());
             Rlgl.TexCoord2f(0f, 0f);
         }
+    }
+
+    /// <summary>
+    /// Starts a run of triangle vertices from <paramref name="texture"/>. The window library
+    /// opens a new draw call on a change of texture without giving it a mode, and resets the
+    /// texture on a change of mode; texture, mode, texture again leaves both set.
+    /// </summary>
+    private static void BeginTriangles(int vertices, uint texture)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
     }
 
     /// <summary>Sends a triangle strip (one call for all its triangles).</summary>
@@ -123,9 +134,7 @@ public static class Paint
             return;
         }
 
-        Rlgl.CheckRenderBatchLimit(6);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(textureId);
+        BeginTriangles(6, textureId);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         float x0 = dst.X, y0 = dst.Y, x1 = dst.X + dst.Width, y1 = dst.Y + dst.Height;
         Corner(x0, y0, uv0.X, uv0.Y);

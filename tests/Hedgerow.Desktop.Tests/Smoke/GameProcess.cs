@@ -11,8 +11,11 @@ internal static class GameProcess
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Hedgerow.Desktop.dll");
 
-    /// <summary>Runs the game (under xvfb-run when <paramref name="underXvfb"/>) with the switches; returns exit code and output.</summary>
-    public static (int ExitCode, string Output) Run(IEnumerable<string> switches, bool underXvfb, Action<IDictionary<string, string?>>? environment = null)
+    /// <summary>
+    /// Runs the game (under xvfb-run when <paramref name="underXvfb"/>, on a virtual screen of
+    /// <paramref name="screen"/> pixels) with the switches; returns exit code and output.
+    /// </summary>
+    public static (int ExitCode, string Output) Run(IEnumerable<string> switches, bool underXvfb, Action<IDictionary<string, string?>>? environment = null, string screen = "1280x720")
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
@@ -24,7 +27,7 @@ internal static class GameProcess
         if (underXvfb)
         {
             info = new ProcessStartInfo(FindOnPath("xvfb-run")!);
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet })
+            foreach (var a in new[] { "-a", "-s", $"-screen 0 {screen}x24", dotnet })
             {
                 info.ArgumentList.Add(a);
             }

@@ -52,6 +52,53 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         AssertFocusMark(image, PlayMarkStrip, expected: false, "the Play button once the focus has left it");
     }
 
+    /// <summary>
+    /// The run's field in an ultra-wide window: meadow (no bars) past the stage on both sides,
+    /// five soil lanes, the fences and posts of the still pictures, and the opaque counter plates.
+    /// </summary>
+    [XvfbFact]
+    public void The_run_fills_an_ultra_wide_window_with_its_field()
+    {
+        Directory.CreateDirectory(ShotFolder);
+        var ppm = Path.Combine(ShotFolder, "field-2560x1080.ppm");
+        File.Delete(ppm);
+        var (code, log) = GameProcess.Run(["--scene", "Gameplay", "--frames", "60", "--window", "2560x1080", "--screenshot", ppm, "--screenshot", Path.ChangeExtension(ppm, ".png")], underXvfb: true, screen: "2560x1080");
+        output.WriteLine(log);
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("ERROR", log);
+        var image = PpmImage.Read(ppm);
+        Assert.Equal((2560, 1080), (image.Width, image.Height));
+
+        // The stage is 1920 wide in the middle; the field's camera shows 72 pixels a world unit round (2.5, 0).
+        static (int X, int Y) World(float x, float y) => ((int)(1280 + (x - 2.5f) * 72), (int)(540 - y * 72));
+        foreach (var x0 in new[] { 0, 2240 })
+        {
+            Assert.Equal(0, image.Count(x0, 0, 320, 1080, static (r, g, b) => r + g + b < 75));
+            var green = image.Count(x0, 0, 320, 1080, static (r, g, b) => g > r && g > b + 30);
+            Assert.True(green > 320 * 1080 * 0.7f, $"the window's side from x {x0} is not meadow ({green} green pixels)");
+        }
+
+        for (var lane = 0; lane < 5; lane++)
+        {
+            var (x, y) = World(6f, 4f - lane * 2f);
+            var soil = image.Count(x - 20, y - 20, 40, 40, static (r, g, b) => r > g && g > b && r - b > 40);
+            Assert.True(soil > 1200, $"lane {lane} at ({x}, {y}): {soil} soil pixels");
+        }
+
+        static bool Wood(byte r, byte g, byte b) => r > g && g > b && r is > 100 and < 215 && g is > 55 and < 150 && b < 100;
+        var (fx, fy) = World(6f, 5.7f);
+        Assert.True(image.Count(fx - 100, fy, 200, 50, Wood) > 1000, "the top fence is missing");
+        for (var lane = 0; lane < 5; lane++)
+        {
+            var (px, py) = World(-2f, 4f - lane * 2f + 0.32f);
+            Assert.True(image.Count(px - 60, py - 50, 120, 100, Wood) > 800, $"the post of lane {lane} is missing");
+        }
+
+        // The daisy counter's plate right of its number, and the clock's right of its time: cream, not the grass below.
+        AssertAllNear(image, 2150, 40, 40, 20, Palette.Panel, "daisy plate");
+        AssertAllNear(image, 1370, 40, 12, 20, Palette.Panel, "clock plate");
+    }
+
     [Fact]
     public void Without_a_display_it_says_so_and_exits_with_1()
     {
@@ -109,6 +156,12 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         {
             Assert.True(n < 20, $"{what}: {n} pixels of a focus mark");
         }
+    }
+
+    private static void AssertAllNear(PpmImage image, int x, int y, int w, int h, Raylib_cs.Color expected, string what)
+    {
+        var n = image.Count(x, y, w, h, (r, g, b) => Math.Abs(r - expected.R) + Math.Abs(g - expected.G) + Math.Abs(b - expected.B) < 30);
+        Assert.True(n == w * h, $"{what}: only {n} of {w * h} pixels at ({x}, {y}) are its colour");
     }
 
     private static (int X, int Y) At(int referenceX, int referenceY) => ((int)(referenceX * Scale), (int)(referenceY * Scale));
