@@ -69,6 +69,7 @@ public static class RenderBenchmark
             {
                 using var renderer = new SceneRenderer(registry, fonts, log);
                 Console.WriteLine(Measure("field alone", host, renderer));
+                Console.WriteLine(MeasureTileChange(host, renderer));
             }
 
             RenderResult crowd;
@@ -145,6 +146,21 @@ public static class RenderBenchmark
         wall.Stop();
         return new RenderResult(name, Frames / wall.Elapsed.TotalSeconds, vertices / (double)Frames, draws / (double)Frames,
             submit.Elapsed.TotalMilliseconds / Frames, bytes / (double)Frames, step.Elapsed.TotalMilliseconds / Frames, present.Elapsed.TotalMilliseconds / Frames, first.Elapsed.TotalMilliseconds);
+    }
+
+    /// <summary>What a still part's change costs: one tile turned over, and back, redraws the layer it lies in.</summary>
+    private static string MeasureTileChange(HeadlessHost host, SceneRenderer renderer)
+    {
+        var tile = host.World.FindObjectsOfType<Tile>()[12].rotationTransform!;
+        var clock = new Stopwatch();
+        long bytes = 0;
+        var rebuilds = renderer.Layers.Rebuilds;
+        tile.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Frame(host, renderer, null, clock, null, ref bytes);
+        tile.LocalRotation = Quaternion.Identity;
+        Frame(host, renderer, null, clock, null, ref bytes);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"a tile turned over and back: {renderer.Layers.Rebuilds - rebuilds} layer pictures drawn again, {clock.Elapsed.TotalMilliseconds / 2:0.0} ms of draw submission a frame");
     }
 
     private static void Frame(HeadlessHost? host, SceneRenderer? renderer, Stopwatch? step, Stopwatch? submit, Stopwatch? present, ref long bytes)

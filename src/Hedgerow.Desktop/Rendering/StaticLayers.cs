@@ -52,6 +52,8 @@ public sealed class StaticLayers : IDisposable
     private readonly Dictionary<SpriteRenderer, Watch> watched = new(ReferenceEqualityComparer.Instance);
     private readonly List<SpriteRenderer> gone = new();
     private readonly List<Layer> layers = new();
+    private readonly List<Layer?> ordered = new();
+    private bool[] taken = new bool[8];
     private SpriteState[] states = new SpriteState[64];
     private SpriteState[] previousStates = new SpriteState[64];
     private Run[] runs = new Run[8];
@@ -124,19 +126,13 @@ public sealed class StaticLayers : IDisposable
         }
 
         var viewChanged = view != previousView;
-        while (layers.Count < runCount)
-        {
-            layers.Add(new Layer());
-        }
 
         for (var r = 0; r < runCount; r++)
         {
-            ref var run = ref runs[r];
-            run.Bounds = Snap(run.Bounds, view);
-            var layer = layers[r];
-            layer.Changed = viewChanged || r >= previousRunCount || !SameRun(run, previousRuns[r]);
+            runs[r].Bounds = Snap(runs[r].Bounds, view);
         }
 
+        MatchPictures(viewChanged);
         previousView = view;
         Sweep();
     }
@@ -215,6 +211,80 @@ public sealed class StaticLayers : IDisposable
         }
 
         layers.Clear();
+    }
+
+    /// <summary>
+    /// Gives each run a layer: a run the same as one of the last plan keeps that run's picture
+    /// wherever it now stands (a sprite going live splits its layer without redrawing the
+    /// others); the rest take the pictures left over and are marked changed.
+    /// </summary>
+    private void MatchPictures(bool viewChanged)
+    {
+        Grow(ref taken, layers.Count);
+        Array.Clear(taken, 0, taken.Length);
+        ordered.Clear();
+        for (var r = 0; r < runCount; r++)
+        {
+            var found = -1;
+            for (var p = 0; !viewChanged && p < previousRunCount && found < 0; p++)
+            {
+                if (!taken[p] && SameRun(runs[r], previousRuns[p]))
+                {
+                    found = p;
+                }
+            }
+
+            if (found >= 0)
+            {
+                taken[found] = true;
+                layers[found].Changed = false;
+            }
+
+            ordered.Add(found >= 0 ? layers[found] : null);
+        }
+
+        var spare = 0;
+        for (var r = 0; r < runCount; r++)
+        {
+            if (ordered[r] is not null)
+            {
+                continue;
+            }
+
+            while (spare < layers.Count && taken[spare])
+            {
+                spare++;
+            }
+
+            Layer layer;
+            if (spare < layers.Count)
+            {
+                layer = layers[spare];
+                taken[spare++] = true;
+            }
+            else
+            {
+                layer = new Layer();
+            }
+
+            layer.Changed = true;
+            ordered[r] = layer;
+        }
+
+        // Pictures no run uses now stay behind the used ones, for later runs to take.
+        for (var p = 0; p < layers.Count; p++)
+        {
+            if (!taken[p])
+            {
+                ordered.Add(layers[p]);
+            }
+        }
+
+        layers.Clear();
+        foreach (var layer in ordered)
+        {
+            layers.Add(layer!);
+        }
     }
 
     private bool IsRestless(SpriteRenderer sprite, in SpriteState state)

@@ -72,6 +72,27 @@ public sealed class StaticLayersTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_going_live_splits_its_layer_and_the_other_layers_keep_their_pictures()
+    {
+        Add("Ground", isStatic: true);
+        Add("Tile1", isStatic: true);
+        var tile = Add("Tile2", isStatic: true);
+        Add("Tile3", isStatic: true);
+        Add("Tree", isStatic: false);
+        Add("Fence", isStatic: true);
+        layers.Plan(Items(), sprites, View);
+        for (var i = 1; i <= StaticLayers.ChangesToUnsettle; i++)
+        {
+            tile.Transform.Position = new Vector3(0f, i, 0f);
+            layers.Plan(Items(), sprites, View);
+        }
+
+        Assert.Equal(3, layers.Count);
+        Assert.True(layers.HasChanged(0) && layers.HasChanged(1), "the split halves keep an old picture");
+        Assert.False(layers.HasChanged(2), "the fence's layer is drawn again although nothing in it changed");
+    }
+
+    [Fact]
     public void A_new_window_size_or_camera_marks_every_layer()
     {
         Add("Ground", isStatic: true);
