@@ -31,10 +31,8 @@ public static class FigureBenchmark
     private const int MeasuredFrames = 1200;
     private const int LiveFrames = 120;
 
-    /// <summary>Vertices the window library's default batch holds before it must be flushed (8,192 quads).</summary>
-    private const long DefaultBatchVertices = 8192 * 4;
-
-    private static readonly string[] Kinds =
+    /// <summary>Every enemy kind's figure.</summary>
+    internal static readonly string[] Kinds =
     [
         ArtKeys.EnemyBat, ArtKeys.EnemyBear, ArtKeys.EnemyBearBlack, ArtKeys.EnemyBoar, ArtKeys.EnemyBoarMiner,
         ArtKeys.EnemyBoarPirate, ArtKeys.EnemyRatBlack, ArtKeys.EnemyRatInfected, ArtKeys.EnemyRatPossessed,
@@ -117,16 +115,20 @@ public static class FigureBenchmark
         GC.Collect();
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var draw = 0.0;
+        long vertices = 0, calls = 0;
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
             Frame(host, renderer, crowd, WarmupFrames + i, out var drawMs);
             draw += drawMs;
+            vertices += renderer.LastFrame.Vertices;
+            calls += renderer.LastFrame.DrawCalls;
         }
 
         watch.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var (vertices, calls) = CountCrowd(host, renderer, crowd);
+        vertices /= frames;
+        calls /= frames;
         var frameMs = watch.Elapsed.TotalMilliseconds / frames;
         return new Measured(1000.0 / frameMs, frameMs, draw / frames, vertices, calls, (double)bytes / frames, slowest);
     }
@@ -162,57 +164,11 @@ public static class FigureBenchmark
         Raylib.EndDrawing();
     }
 
-    /// <summary>
-    /// Vertices and draw calls of the crowd in one frame: every figure drawn as the scene
-    /// draws it (same box, outline, facing and pose) but into a batch of our own, read
-    /// before it is flushed. (The scene itself flushes at its clip region, hiding the counts.)
-    /// </summary>
-    private static unsafe (long Vertices, long Calls) CountCrowd(HeadlessHost host, SceneRenderer renderer, List<CreatureFigure> crowd)
-    {
-        var pixelsPerUnit = Height / (2f * 7.5f);
-        var outline = MathF.Max(1.5f, SceneRenderer.WorldOutline * pixelsPerUnit);
-        var batch = Rlgl.LoadRenderBatch(1, 1 << 19);
-        Raylib.BeginDrawing();
-        renderer.Figures.Prepare();
-        Rlgl.SetRenderBatchActive(&batch);
-        foreach (var figure in crowd)
-        {
-            var p = figure.Transform.Position;
-            var centre = new Vector2(Width * 0.5f + p.X * pixelsPerUnit, Height * 0.5f - p.Y * pixelsPerUnit);
-            var context = new DrawContext(centre, figure.Size * pixelsPerUnit, Color.White, figure.FlipX, host.World.Time.Time, pixelsPerUnit, outline, CreaturePose.Of(figure));
-            renderer.Figures.Draw(figure.FigureKey, in context);
-        }
-
-        var counts = Read(&batch);
-        Rlgl.DrawRenderBatch(&batch);
-        Rlgl.SetRenderBatchActive(null);
-        Raylib.EndDrawing();
-        Rlgl.UnloadRenderBatch(batch);
-        return counts;
-    }
-
-    /// <summary>Vertices and non-empty draw calls waiting in the batch.</summary>
-    private static unsafe (long Vertices, long Calls) Read(RenderBatch* batch)
-    {
-        long vertices = 0, calls = 0;
-        for (var i = 0; i < batch->DrawCounter; i++)
-        {
-            var n = batch->Draws[i].VertexCount;
-            if (n > 0)
-            {
-                vertices += n;
-                calls++;
-            }
-        }
-
-        return (vertices, calls);
-    }
-
     private readonly record struct Measured(double Fps, double FrameMilliseconds, double DrawMilliseconds, long Vertices, long Calls, double BytesPerFrame, double SlowestWarmupMilliseconds)
     {
         public override string ToString() =>
             $"{Fps:0.0} fps, draw submission {DrawMilliseconds:0.00} ms/frame, the crowd {Vertices:N0} vertices ({Vertices / (double)Figures:0} a figure) in {Calls} draw calls " +
-            $"({(Vertices + DefaultBatchVertices - 1) / DefaultBatchVertices} fills of the window library's default batch), {BytesPerFrame:0} bytes allocated/frame, " +
+            $"a frame, {BytesPerFrame:0} bytes allocated/frame, " +
             $"slowest warm-up frame {SlowestWarmupMilliseconds:0} ms";
     }
 }

@@ -3,8 +3,9 @@ namespace Hedgerow.Benchmarks;
 /// <summary>
 /// Frame-cost benchmarks. Run: dotnet run -c Release --project benchmarks/Hedgerow.Benchmarks [name]
 /// Each prints the mean frame cost and the bytes allocated per frame once warm.
-/// Window cases, run only by name and under a display: "startup [runs]" (see <see cref="StartupBenchmark"/>)
-/// and "bare-window" (one process of it). The playtest soak runs only by name: "soak [runs]" (see <see cref="PlaytestSoak"/>).
+/// Window cases, run only by name and under a display: "startup [runs]" (see <see cref="StartupBenchmark"/>),
+/// "bare-window" (one process of it), "figures" and "render" (see <see cref="RenderBenchmark"/>).
+/// The playtest soak runs only by name: "soak [runs]" (see <see cref="PlaytestSoak"/>).
 /// </summary>
 public static class Program
 {
@@ -20,6 +21,7 @@ public static class Program
     private static readonly Dictionary<string, Func<BenchmarkResult>> WindowBenchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
         ["figures"] = FigureBenchmark.Run,
+        ["render"] = RenderBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -6,7 +6,7 @@ namespace Hedgerow.Desktop;
 
 /// <summary>
 /// Starts the game in its window. Players pass no switches; the switches for tests and
-/// tools (scene, frame count, screenshots, scripted input, run options such as --playtest,
+/// tools (scene, window size, frame count, screenshots, scripted input, run options such as --playtest,
 /// --touch and --dev NAME, another asset folder) are listed in <see cref="DesktopOptions.HelpText"/>
 /// and printed by --help, e.g.
 ///   dotnet run --project src/Hedgerow.Desktop -- --scene Showcase --frames 90 --screenshot /tmp/shot.png

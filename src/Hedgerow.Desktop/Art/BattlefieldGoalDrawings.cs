@@ -6,23 +6,23 @@ using Hedgerow.Platform;
 namespace Hedgerow.Desktop.Art;
 
 /// <summary>
-/// The lane goals and the farm: a defence post on its stump (the post goes when
-/// the goal falls, leaving the stump and a heap of planks), the five element
-/// badges of the shooting posts, and the barn.
+/// The lane goals and the farm: a defence post (a crossbow on a stake, aimed down
+/// its lane) on its stump (the post goes when the goal falls, leaving the stump and
+/// a heap of planks), the five element badges of the shooting posts, and the barn.
 /// </summary>
 public static class BattlefieldGoalDrawings
 {
     public static void Register(DrawingRegistry r)
     {
-        r.Add(ArtKeys.LaneGoalStump, DrawStump);
-        r.Add(ArtKeys.LaneGoalPost, DrawPost);
-        r.Add(ArtKeys.LaneGoalRubble, DrawRubble);
-        r.Add(ArtKeys.IconFire, DrawFire);
-        r.Add(ArtKeys.IconIce, DrawIce);
-        r.Add(ArtKeys.IconPoison, DrawPoison);
-        r.Add(ArtKeys.IconElectro, DrawElectro);
-        r.Add(ArtKeys.IconSlow, DrawSlow);
-        r.Add(ArtKeys.Barn, DrawBarn);
+        r.Add(ArtKeys.LaneGoalStump, DrawStump, DrawingKind.Still);
+        r.Add(ArtKeys.LaneGoalPost, DrawPost, DrawingKind.Still);
+        r.Add(ArtKeys.LaneGoalRubble, DrawRubble, DrawingKind.Still);
+        r.Add(ArtKeys.IconFire, DrawFire, DrawingKind.Still);
+        r.Add(ArtKeys.IconIce, DrawIce, DrawingKind.Still);
+        r.Add(ArtKeys.IconPoison, DrawPoison, DrawingKind.Still);
+        r.Add(ArtKeys.IconElectro, DrawElectro, DrawingKind.Still);
+        r.Add(ArtKeys.IconSlow, DrawSlow, DrawingKind.Still);
+        r.Add(ArtKeys.Barn, DrawBarn, DrawingKind.Still);
     }
 
     /// <summary>A sawn log end set in the ground, its rings on top.</summary>
@@ -46,34 +46,61 @@ public static class BattlefieldGoalDrawings
         }
     }
 
-    /// <summary>A stout stake with rope bands, a crossbar and a round board on top for the element badge.</summary>
+    /// <summary>
+    /// The lane's defence: a wooden crossbow on a stout stake, aimed down the lane (to the
+    /// front): the stock runs forward from the round hub where the element badge goes, the
+    /// bow arms sweep back from its front, and an iron-tipped bolt lies ready in the groove.
+    /// </summary>
     private static void DrawPost(in DrawContext c)
     {
         var o = c.Outline;
         var ink = c.Ink;
         var wood = c.T(Palette.Wood);
+        var dark = c.T(Palette.WoodDark);
+        var iron = c.T(Palette.Stone);
+        var lw = MathF.Max(1.5f, o * 0.5f);
 
-        Paint.Stake(c, 0.34f, 0.66f, 0.08f, 0.16f, 0.98f, 0.08f, wood, o);
+        // The hub's height in the box: where the post's element badge hangs.
+        const float y = 0.33f;
 
-        // Crossbar with its pegs.
-        var bar = c.R(0.08f, 0.5f, 0.92f, 0.6f);
-        Paint.RoundedBox(bar, bar.Height * 0.3f, c.T(Palette.WoodDark), o, ink);
-        Paint.Circle(c.P(0.16f, 0.55f), c.S(0.025f), ink);
-        Paint.Circle(c.P(0.84f, 0.55f), c.S(0.025f), ink);
+        // The stake, lashed with rope, and the fork holding the hub.
+        Paint.Stake(c, 0.43f, 0.57f, 0.4f, 0.45f, 1.0f, 0.035f, wood, o);
+        var band = c.R(0.41f, 0.76f, 0.59f, 0.82f);
+        Paint.RoundedBox(band, band.Height * 0.4f, c.T(Palette.Hay), o * 0.6f, ink, shade: false);
+        Paint.LineOutlined(c.P(0.5f, 0.56f), c.P(0.4f, y + 0.05f), c.W(0.045f), dark, o * 0.7f, ink);
+        Paint.LineOutlined(c.P(0.5f, 0.56f), c.P(0.6f, y + 0.05f), c.W(0.045f), dark, o * 0.7f, ink);
 
-        // Rope bands.
-        for (var i = 0; i < 2; i++)
-        {
-            var band = c.R(0.31f, 0.68f + i * 0.14f, 0.69f, 0.74f + i * 0.14f);
-            Paint.RoundedBox(band, band.Height * 0.4f, c.T(Palette.Hay), o * 0.6f, ink, shade: false);
-        }
+        // The stock, from its shoulder at the back to the bow at the front.
+        var stock = c.R(0.1f, y - 0.045f, 0.86f, y + 0.045f);
+        Paint.RoundedBox(stock, stock.Height * 0.35f, dark, o, ink, shade: false);
+        Paint.RoundedBox(c.R(0.04f, y - 0.07f, 0.2f, y + 0.09f), c.H(0.03f), wood, o, ink, shade: false);
 
-        // The round wooden board the element badge hangs on, nailed to the stake.
-        var board = c.P(0.5f, 0.3f);
-        Paint.CircleOutlined(board, c.S(0.3f), Paint.Lighten(wood, 0.12f), o, ink);
-        Paint.Ring(board, c.S(0.22f), c.S(0.26f), c.T(Palette.WoodDark));
-        Paint.Line(board - new Vector2(c.S(0.18f), 0f), board + new Vector2(c.S(0.18f), 0f), MathF.Max(1.5f, o * 0.5f), Paint.Darken(wood, 0.15f));
-        Paint.Circle(board + new Vector2(0f, -c.S(0.12f)), c.S(0.025f), ink);
+        // The bow: two arms swept back from the front of the stock, the string drawn back to the hub.
+        var front = c.P(0.8f, y);
+        var upper = c.P(0.68f, 0.03f);
+        var lower = c.P(0.68f, 0.63f);
+        var nock = c.P(0.56f, y);
+        Paint.Line(upper, nock, lw, c.T(Palette.Cream));
+        Paint.Line(lower, nock, lw, c.T(Palette.Cream));
+        Paint.LineOutlined(front, Vector2.Lerp(front, upper, 0.55f) + new Vector2(0f, 0f), c.W(0.05f), wood, o * 0.8f, ink);
+        Paint.LineOutlined(Vector2.Lerp(front, upper, 0.5f), upper, c.W(0.04f), wood, o * 0.8f, ink);
+        Paint.LineOutlined(front, Vector2.Lerp(front, lower, 0.55f), c.W(0.05f), wood, o * 0.8f, ink);
+        Paint.LineOutlined(Vector2.Lerp(front, lower, 0.5f), lower, c.W(0.04f), wood, o * 0.8f, ink);
+
+        // The bolt, ready in its groove, its iron head past the front of the stock.
+        Paint.LineOutlined(nock, c.P(0.9f, y), c.H(0.035f), c.T(Palette.Wheat), o * 0.6f, ink);
+        Span<Vector2> head = stackalloc Vector2[3];
+        head[0] = c.P(1.0f, y);
+        head[1] = c.P(0.88f, y - 0.07f);
+        head[2] = c.P(0.88f, y + 0.07f);
+        Paint.PolygonOutlined(head, iron, o * 0.7f, ink);
+        Paint.CircleOutlined(front, c.S(0.04f), iron, o * 0.6f, ink, shade: false);
+
+        // The hub the element badge sits on.
+        var hub = c.P(0.5f, y);
+        Paint.CircleOutlined(hub, c.S(0.17f), Paint.Lighten(wood, 0.12f), o, ink);
+        Paint.Ring(hub, c.S(0.11f), c.S(0.14f), dark);
+        Paint.Circle(hub, c.S(0.035f), iron);
     }
 
     /// <summary>What is left of a fallen post: broken planks and splinters around the stump.</summary>
@@ -121,9 +148,8 @@ public static class BattlefieldGoalDrawings
     private static void DrawFire(in DrawContext c)
     {
         Badge(c, new Color(236, 98, 46, 255));
-        var flicker = MathF.Sin(c.Time * 9f) * 0.02f;
-        Flame(c, 0.5f, 0.5f, 0.22f, 0.3f + flicker, new Color(236, 98, 46, 255));
-        Flame(c, 0.5f, 0.58f, 0.12f, 0.18f - flicker, Palette.Sun);
+        Flame(c, 0.5f, 0.5f, 0.22f, 0.3f, new Color(236, 98, 46, 255));
+        Flame(c, 0.5f, 0.58f, 0.12f, 0.18f, Palette.Sun);
     }
 
     /// <summary>A teardrop flame standing on (u, v + h), tip up.</summary>
@@ -176,9 +202,8 @@ public static class BattlefieldGoalDrawings
         drop[2] = c.P(0.34f, 0.52f);
         Paint.Polygon(drop, c.T(green));
         Paint.CircleOutlined(c.P(0.5f, 0.58f), c.S(0.17f), c.T(green), c.Outline * 0.6f, c.Ink);
-        var bob = MathF.Sin(c.Time * 4f) * c.S(0.02f);
-        Paint.Circle(c.P(0.44f, 0.56f) + new Vector2(0f, bob), c.S(0.045f), c.T(Palette.Cream));
-        Paint.Circle(c.P(0.57f, 0.64f) - new Vector2(0f, bob), c.S(0.03f), c.T(Palette.Cream));
+        Paint.Circle(c.P(0.44f, 0.56f), c.S(0.045f), c.T(Palette.Cream));
+        Paint.Circle(c.P(0.57f, 0.64f), c.S(0.03f), c.T(Palette.Cream));
     }
 
     private static void DrawElectro(in DrawContext c)
@@ -244,8 +269,7 @@ public static class BattlefieldGoalDrawings
 
         // Weathervane.
         Paint.LineOutlined(c.P(0.5f, 0.02f), c.P(0.5f, 0.14f), c.W(0.02f), c.T(Palette.InkSoft), o * 0.5f, ink);
-        var turn = MathF.Sin(c.Time * 0.7f) * 0.05f;
-        Paint.LineOutlined(c.P(0.42f + turn, 0.05f), c.P(0.58f - turn, 0.05f), c.W(0.018f), c.T(Palette.Gold), o * 0.5f, ink);
+        Paint.LineOutlined(c.P(0.42f, 0.05f), c.P(0.58f, 0.05f), c.W(0.018f), c.T(Palette.Gold), o * 0.5f, ink);
 
         // Gambrel roof.
         Span<Vector2> roof = stackalloc Vector2[6];
@@ -271,7 +295,7 @@ public static class BattlefieldGoalDrawings
             Paint.Line(c.P(u, 0.41f), c.P(u, 0.96f), MathF.Max(1.5f, o * 0.4f), Paint.Darken(red, 0.18f));
         }
 
-        Raylib.DrawRectangleRec(c.R(0.06f, 0.4f, 0.94f, 0.44f), Paint.Darken(red, 0.25f));
+        Paint.Rect(c.R(0.06f, 0.4f, 0.94f, 0.44f), Paint.Darken(red, 0.25f));
 
         // Hay loft.
         var loft = c.R(0.38f, 0.24f, 0.62f, 0.38f);
@@ -292,7 +316,7 @@ public static class BattlefieldGoalDrawings
             Paint.RoundedBox(door, 2f, Paint.Darken(red, 0.1f), o, ink, shade: false);
             Paint.Line(new Vector2(door.X, door.Y), new Vector2(door.X + door.Width, door.Y + door.Height), t, trim);
             Paint.Line(new Vector2(door.X + door.Width, door.Y), new Vector2(door.X, door.Y + door.Height), t, trim);
-            Raylib.DrawRectangleLinesEx(door, t, trim);
+            Paint.RectLines(door, t, trim);
         }
 
         // Trim along the eaves and two small windows.

@@ -16,12 +16,12 @@ public static class BattlefieldSceneryDrawings
 
     public static void Register(DrawingRegistry r)
     {
-        r.Add(ArtKeys.Tree, DrawTree);
-        r.Add(ArtKeys.Bush, DrawBush);
-        r.Add(ArtKeys.HayBale, DrawHayBale);
-        r.Add(ArtKeys.Fence, DrawFence);
-        r.Add(ArtKeys.TouchUp, DrawArrowUp);
-        r.Add(ArtKeys.TouchDown, DrawArrowDown);
+        r.Add(ArtKeys.Tree, DrawTree, DrawingKind.Still);
+        r.Add(ArtKeys.Bush, DrawBush, DrawingKind.Still);
+        r.Add(ArtKeys.HayBale, DrawHayBale, DrawingKind.Still);
+        r.Add(ArtKeys.Fence, DrawFence, DrawingKind.Still);
+        r.Add(ArtKeys.TouchUp, DrawArrowUp, DrawingKind.Still);
+        r.Add(ArtKeys.TouchDown, DrawArrowDown, DrawingKind.Still);
     }
 
     /// <summary>A round apple tree: a tapering trunk under a canopy of leafy lobes.</summary>
@@ -132,7 +132,10 @@ public static class BattlefieldSceneryDrawings
         }
     }
 
-    /// <summary>One length of post-and-rail fence.</summary>
+    /// <summary>
+    /// One length of post-and-rail fence: two rails across the whole length and a post on
+    /// each end, centred on the box's edge, so lengths in a row share their posts.
+    /// </summary>
     private static void DrawFence(in DrawContext c)
     {
         var o = c.Outline;
@@ -141,19 +144,23 @@ public static class BattlefieldSceneryDrawings
         for (var i = 0; i < 2; i++)
         {
             var rail = c.R(0f, 0.3f + i * 0.3f, 1f, 0.42f + i * 0.3f);
-            Paint.RoundedBox(rail, rail.Height * 0.3f, Paint.Darken(wood, 0.05f), o * 0.8f, ink);
+            Paint.Rect(Paint.Grow(rail, o * 0.8f), ink);
+            Paint.Rect(rail, Paint.Darken(wood, 0.05f));
+            Paint.Rect(new Rectangle(rail.X, rail.Y, rail.Width, rail.Height * 0.35f), Paint.Lighten(wood, 0.12f));
         }
 
         Span<Vector2> post = stackalloc Vector2[5];
-        for (var i = 0; i < 2; i++)
+        for (var end = 0; end < 2; end++)
         {
-            var u = 0.12f + i * 0.76f;
+            var u = end;
+            Paint.SoftShadow(c.P(u, 0.97f), c.W(0.07f), c.H(0.05f));
             post[0] = c.P(u, 0.02f);
             post[1] = c.P(u + 0.06f, 0.12f);
             post[2] = c.P(u + 0.06f, 0.98f);
             post[3] = c.P(u - 0.06f, 0.98f);
             post[4] = c.P(u - 0.06f, 0.12f);
             Paint.PolygonOutlined(post, wood, o, ink);
+            Paint.Rect(c.R(u - 0.045f, 0.14f, u - 0.025f, 0.96f), Paint.Lighten(wood, 0.15f));
         }
     }
 
@@ -161,20 +168,28 @@ public static class BattlefieldSceneryDrawings
 
     private static void DrawArrowDown(in DrawContext c) => Arrow(c, up: false);
 
-    /// <summary>A round, half-clear button with a chunky white arrow.</summary>
+    /// <summary>
+    /// A round on-screen button that stands out from the grass: an orange face in a cream
+    /// rim with the ink outline, on a shadow, and a chunky white arrow. Its tint shows the
+    /// press.
+    /// </summary>
     private static void Arrow(in DrawContext c, bool up)
     {
-        var r = c.S(0.46f);
-        Paint.Circle(c.Center + new Vector2(0f, c.Outline * 1.5f), r + c.Outline, Paint.WithAlpha(Palette.Shadow, 0.3f * c.Tint.A / 255f));
-        Paint.CircleOutlined(c.Center, r, Paint.WithAlpha(c.T(Palette.ButtonGreen), 0.85f), c.Outline, c.Ink);
+        var o = c.Outline;
+        var r = c.S(0.46f) - o;
+        var alpha = c.Tint.A / 255f;
+        Paint.Circle(c.Center + new Vector2(0f, o * 2f), r + o, Paint.WithAlpha(Palette.Shadow, 0.35f * alpha));
+        Paint.Circle(c.Center, r + o, c.Ink);
+        Paint.Circle(c.Center, r, c.T(Palette.Cream));
+        Paint.CircleOutlined(c.Center, r * 0.82f, c.T(Palette.ButtonOrange), o * 0.6f, Paint.WithAlpha(Paint.Darken(Palette.ButtonOrange, 0.45f), alpha));
         var s = up ? -1f : 1f;
         Span<Vector2> head = stackalloc Vector2[3];
         head[0] = c.Center + new Vector2(0f, s * r * 0.58f);
         head[1] = c.Center + new Vector2(r * 0.46f, s * r * 0.02f);
         head[2] = c.Center + new Vector2(-r * 0.46f, s * r * 0.02f);
-        Paint.PolygonOutlined(head, c.T(White), c.Outline * 0.8f, c.Ink);
+        Paint.PolygonOutlined(head, c.T(White), o * 0.8f, c.Ink);
         var shaft = new Rectangle(c.Center.X - r * 0.17f, up ? c.Center.Y : c.Center.Y - r * 0.5f, r * 0.34f, r * 0.5f);
-        Paint.RoundedBox(shaft, r * 0.06f, c.T(White), c.Outline * 0.8f, c.Ink, shade: false);
+        Paint.RoundedBox(shaft, r * 0.06f, c.T(White), o * 0.8f, c.Ink, shade: false);
         Paint.Polygon(head, c.T(White));
     }
 }

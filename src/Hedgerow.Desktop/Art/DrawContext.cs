@@ -48,6 +48,12 @@ public readonly struct DrawContext
     /// <summary>The figure's clocks (default for plain sprites and images).</summary>
     public CreaturePose Pose { get; }
 
+    /// <summary>
+    /// The part of the screen that will be seen, in screen pixels (empty when unknown). Large
+    /// drawings, such as the meadow, leave out details outside it.
+    /// </summary>
+    public Rectangle Visible { get; init; }
+
     public float Width => Size.X;
 
     public float Height => Size.Y;

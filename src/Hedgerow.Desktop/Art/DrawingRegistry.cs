@@ -15,6 +15,10 @@
 //   Small sprites drawn many times a frame (badges): r.Add("Key", Method, loop) says
 //   how the drawing repeats over time, so the figure cache may draw it from a few
 //   pictures (see SpriteLoop).
+//   A drawing that depends only on its box size, tint, mirroring and scale (no time, no
+//   place on screen) is registered with DrawingKind.Still, so that the renderer may draw
+//   it from a cached picture; DrawingKind.StretchesAcross says moreover that its middle is
+//   the same all along (bars, plates), so one picture serves every width.
 //
 // Keys are case-sensitive; adding a key twice throws. A key that has no drawing
 // shows a magenta placeholder box and logs one warning per key (Draw, Find).
@@ -34,11 +38,25 @@ public delegate void Drawing(in DrawContext c);
 /// </summary>
 public readonly record struct CacheableDrawing(int Id, Drawing Drawing, CreatureDrawing? Creature, SpriteLoop Loop);
 
+/// <summary>What a drawing's picture depends on, so the renderer knows when it may reuse one.</summary>
+public enum DrawingKind
+{
+    /// <summary>Moves with time, its pose or its place on screen: drawn afresh every time.</summary>
+    Live,
+
+    /// <summary>Depends only on its box size, tint, mirroring and scale.</summary>
+    Still,
+
+    /// <summary>Still, and the same all along its middle: one picture serves every width.</summary>
+    StretchesAcross,
+}
+
 /// <summary>Maps sprite keys to drawings (see the notes at the top of this file).</summary>
 public sealed class DrawingRegistry
 {
     private readonly Dictionary<string, Drawing> drawings = new(StringComparer.Ordinal);
     private readonly Dictionary<string, CacheableDrawing> cacheable = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DrawingKind> kinds = new(StringComparer.Ordinal);
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
     private static readonly Drawing Placeholder = DrawPlaceholder;
     private readonly ILog log;
@@ -48,7 +66,7 @@ public sealed class DrawingRegistry
     /// <summary>The registered keys.</summary>
     public IReadOnlyCollection<string> Keys => drawings.Keys;
 
-    public void Add(string key, Drawing drawing)
+    public void Add(string key, Drawing drawing, DrawingKind kind = DrawingKind.Live)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
         ArgumentNullException.ThrowIfNull(drawing);
@@ -56,6 +74,16 @@ public sealed class DrawingRegistry
         {
             throw new ArgumentException($"A drawing named '{key}' is registered already.", nameof(key));
         }
+
+        kinds[key] = kind;
+    }
+
+    /// <summary>The key's drawing and its kind (the placeholder is live).</summary>
+    public Drawing Find(string key, out DrawingKind kind)
+    {
+        var drawing = Find(key);
+        kind = kinds.GetValueOrDefault(key, DrawingKind.Live);
+        return drawing;
     }
 
     /// <summary>Registers a parametric creature under its key.</summary>
@@ -102,10 +130,10 @@ public sealed class DrawingRegistry
     public static void DrawPlaceholder(in DrawContext c)
     {
         var r = c.Rect;
-        Raylib.DrawRectangleRec(r, Palette.Placeholder);
+        Paint.Rect(r, Palette.Placeholder);
         var thickness = MathF.Max(2f, MathF.Min(r.Width, r.Height) * 0.08f);
-        Raylib.DrawRectangleLinesEx(r, thickness, Palette.Ink);
-        Raylib.DrawLineEx(new(r.X, r.Y), new(r.X + r.Width, r.Y + r.Height), thickness, Palette.Ink);
-        Raylib.DrawLineEx(new(r.X + r.Width, r.Y), new(r.X, r.Y + r.Height), thickness, Palette.Ink);
+        Paint.RectLines(r, thickness, Palette.Ink);
+        Paint.Line(new(r.X, r.Y), new(r.X + r.Width, r.Y + r.Height), thickness, Palette.Ink);
+        Paint.Line(new(r.X + r.Width, r.Y), new(r.X, r.Y + r.Height), thickness, Palette.Ink);
     }
 }

@@ -12,7 +12,6 @@ public static class Drawings
         BossDrawings.Register(r);
         AnimalDrawings.Register(r);
         StatusIconDrawings.Register(r);
-        ShowcaseDrawings.Register(r);
         BestiaryDrawings.Register(r);
         BattlefieldDrawings.Register(r);
         MenuDrawings.Register(r);

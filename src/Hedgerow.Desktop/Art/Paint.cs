@@ -9,6 +9,9 @@ namespace Hedgerow.Desktop.Art;
 /// shapes with a chunky ink outline and soft top-light shading, plain fills,
 /// gradients, soft shadows and outlined text. "Outlined" shapes draw the ink
 /// shape first, grown by the outline, then the shaded fill on top.
+/// Every shape goes out as triangles (round and convex ones as one triangle strip in a
+/// single call) from the one surface texture, so a frame's shapes stay in one draw
+/// call; curves take as many segments as their size on screen needs.
 /// Nothing here allocates.
 /// </summary>
 public static class Paint
@@ -41,7 +44,153 @@ public static class Paint
 
     public static Color WithAlpha(Color c, float alpha) => new(c.R, c.G, c.B, (byte)Math.Clamp(c.A * alpha, 0f, 255f));
 
+    // ------------------------------------------------------------ the surface
+
+    private static uint surfaceTexture;
+    private static Vector2 surfaceWhite;
+
+    /// <summary>
+    /// The texture every flat shape is drawn from (a white spot in it at
+    /// <paramref name="whiteUv"/>), so that shapes and cached texts share one texture and
+    /// go to the driver in one draw call. 0 keeps the window library's default texture.
+    /// </summary>
+    public static void UseSurface(uint textureId, Vector2 whiteUv)
+    {
+        surfaceTexture = textureId;
+        surfaceWhite = whiteUv;
+    }
+
+    /// <summary>Starts a run of <paramref name="vertices"/> triangle vertices on the surface texture.</summary>
+    internal static void BeginTriangles(int vertices)
+    {
+        if (surfaceTexture != 0)
+        {
+            BeginTriangles(vertices, surfaceTexture);
+            Rlgl.TexCoord2f(surfaceWhite.X, surfaceWhite.Y);
+        }
+        else
+        {
+            BeginTriangles(vertices, Rlgl.GetTextureIdDefault());
+            Rlgl.TexCoord2f(0f, 0f);
+        }
+    }
+
+    /// <summary>
+    /// Starts a run of triangle vertices from <paramref name="texture"/>. The window library
+    /// opens a new draw call on a change of texture without giving it a mode, and resets the
+    /// texture on a change of mode; texture, mode, texture again leaves both set.
+    /// </summary>
+    private static void BeginTriangles(int vertices, uint texture)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
+    }
+
+    /// <summary>Sends a triangle strip (one call for all its triangles).</summary>
+    private static unsafe void Strip(ReadOnlySpan<Vector2> points, Color color)
+    {
+        if (points.Length < 3)
+        {
+            return;
+        }
+
+        BeginTriangles((points.Length - 2) * 3);
+        Rlgl.End();
+        fixed (Vector2* p = points)
+        {
+            Raylib.DrawTriangleStrip(p, points.Length, color);
+        }
+    }
+
+    /// <summary>Sends a convex outline (in order round it) as one strip: first, second, last, third, last but one...</summary>
+    private static void Convex(ReadOnlySpan<Vector2> outline, Color color)
+    {
+        var n = outline.Length;
+        if (n < 3 || color.A == 0)
+        {
+            return;
+        }
+
+        Span<Vector2> strip = stackalloc Vector2[n];
+        int lo = 0, hi = n - 1;
+        for (var i = 0; i < n; i++)
+        {
+            strip[i] = (i & 1) == 0 ? outline[lo++] : outline[hi--];
+        }
+
+        Strip(strip, color);
+    }
+
+    /// <summary>
+    /// A part of a texture (from <paramref name="uv0"/> at the top-left to <paramref name="uv1"/>
+    /// at the bottom-right) stretched over <paramref name="dst"/>, its colours times <paramref name="tint"/>.
+    /// </summary>
+    public static void Picture(uint textureId, Rectangle dst, Vector2 uv0, Vector2 uv1, Color tint)
+    {
+        if (tint.A == 0 || dst.Width <= 0f || dst.Height <= 0f)
+        {
+            return;
+        }
+
+        BeginTriangles(6, textureId);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        float x0 = dst.X, y0 = dst.Y, x1 = dst.X + dst.Width, y1 = dst.Y + dst.Height;
+        Corner(x0, y0, uv0.X, uv0.Y);
+        Corner(x0, y1, uv0.X, uv1.Y);
+        Corner(x1, y1, uv1.X, uv1.Y);
+        Corner(x0, y0, uv0.X, uv0.Y);
+        Corner(x1, y1, uv1.X, uv1.Y);
+        Corner(x1, y0, uv1.X, uv0.Y);
+        Rlgl.End();
+
+        // Later shapes find the white spot where they expect it.
+        Rlgl.TexCoord2f(surfaceWhite.X, surfaceWhite.Y);
+    }
+
+    private static void Corner(float x, float y, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
+    }
+
     // ------------------------------------------------------------ rectangles
+
+    /// <summary>A flat rectangle.</summary>
+    public static void Rect(Rectangle r, Color fill)
+    {
+        if (fill.A != 0)
+        {
+            Fill(r, fill);
+        }
+    }
+
+    /// <summary>A rectangle in exactly this colour, a clear one too (with a blend that replaces, it clears).</summary>
+    internal static void Fill(Rectangle r, Color fill)
+    {
+        if (r.Width <= 0f || r.Height <= 0f)
+        {
+            return;
+        }
+
+        Span<Vector2> quad = stackalloc Vector2[4];
+        quad[0] = new Vector2(r.X, r.Y);
+        quad[1] = new Vector2(r.X + r.Width, r.Y);
+        quad[2] = new Vector2(r.X, r.Y + r.Height);
+        quad[3] = new Vector2(r.X + r.Width, r.Y + r.Height);
+        Strip(quad, fill);
+    }
+
+    /// <summary>The border of a rectangle, <paramref name="thickness"/> pixels wide inside its edge.</summary>
+    public static void RectLines(Rectangle r, float thickness, Color color)
+    {
+        var t = MathF.Min(thickness, MathF.Min(r.Width, r.Height) * 0.5f);
+        Rect(new Rectangle(r.X, r.Y, r.Width, t), color);
+        Rect(new Rectangle(r.X, r.Y + r.Height - t, r.Width, t), color);
+        Rect(new Rectangle(r.X, r.Y + t, t, r.Height - 2f * t), color);
+        Rect(new Rectangle(r.X + r.Width - t, r.Y + t, t, r.Height - 2f * t), color);
+    }
 
     /// <summary>A flat rounded rectangle (radius in pixels, clamped to half the smaller side).</summary>
     public static void RoundedRect(Rectangle r, float radius, Color fill)
@@ -51,15 +200,46 @@ public static class Paint
             return;
         }
 
-        var half = MathF.Min(r.Width, r.Height) * 0.5f;
-        var roundness = half > 0f ? Math.Clamp(radius / half, 0f, 1f) : 0f;
-        if (roundness <= 0.001f)
+        radius = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
+        if (radius < 0.5f)
         {
-            Raylib.DrawRectangleRec(r, fill);
+            Rect(r, fill);
             return;
         }
 
-        Raylib.DrawRectangleRounded(r, roundness, Segments(radius) / 4 + 2, fill);
+        var k = CornerSegments(radius);
+        Span<Vector2> outline = stackalloc Vector2[(k + 1) * 4];
+        RoundedOutline(r, radius, k, outline);
+        Convex(outline, fill);
+    }
+
+    /// <summary>
+    /// A band <paramref name="thickness"/> pixels wide just outside a rounded rectangle
+    /// (rings, frames, the focus mark); the rectangle itself stays open.
+    /// </summary>
+    public static void RoundedRing(Rectangle r, float radius, float thickness, Color color)
+    {
+        if (r.Width <= 0f || r.Height <= 0f || thickness <= 0f || color.A == 0)
+        {
+            return;
+        }
+
+        radius = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
+        var outer = Grow(r, thickness);
+        var k = CornerSegments(radius + thickness);
+        var n = (k + 1) * 4;
+        Span<Vector2> inside = stackalloc Vector2[n];
+        Span<Vector2> outside = stackalloc Vector2[n];
+        RoundedOutline(r, radius, k, inside);
+        RoundedOutline(outer, radius + thickness, k, outside);
+        Span<Vector2> strip = stackalloc Vector2[n * 2 + 2];
+        for (var i = 0; i <= n; i++)
+        {
+            strip[i * 2] = outside[i % n];
+            strip[i * 2 + 1] = inside[i % n];
+        }
+
+        Strip(strip, color);
     }
 
     /// <summary>A rounded rectangle with the ink outline outside it and, when <paramref name="shade"/>, top light and a darker foot.</summary>
@@ -87,8 +267,7 @@ public static class Paint
     /// <summary>A rectangle fading from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
     public static void VerticalGradient(Rectangle r, Color top, Color bottom)
     {
-        Rlgl.CheckRenderBatchLimit(6);
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginTriangles(6);
         Vertex(r.X, r.Y, top);
         Vertex(r.X, r.Y + r.Height, bottom);
         Vertex(r.X + r.Width, r.Y + r.Height, bottom);
@@ -117,20 +296,13 @@ public static class Paint
         var n = Segments(MathF.Max(rx, ry));
         var cos = MathF.Cos(degrees * Deg);
         var sin = MathF.Sin(degrees * Deg);
-        Rlgl.CheckRenderBatchLimit(n * 3);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(fill.R, fill.G, fill.B, fill.A);
-        var prev = EllipsePoint(c, rx, ry, cos, sin, 0f);
-        for (var i = 1; i <= n; i++)
+        Span<Vector2> outline = stackalloc Vector2[n];
+        for (var i = 0; i < n; i++)
         {
-            var next = EllipsePoint(c, rx, ry, cos, sin, i * (2f * MathF.PI / n));
-            Rlgl.Vertex2f(c.X, c.Y);
-            Rlgl.Vertex2f(next.X, next.Y);
-            Rlgl.Vertex2f(prev.X, prev.Y);
-            prev = next;
+            outline[i] = EllipsePoint(c, rx, ry, cos, sin, i * (2f * MathF.PI / n));
         }
 
-        Rlgl.End();
+        Convex(outline, fill);
     }
 
     /// <summary>An ellipse with the ink outline and (when asked) a darker foot and a soft highlight near its top.</summary>
@@ -154,12 +326,48 @@ public static class Paint
     }
 
     /// <summary>A ring (a circle's band) between two radii.</summary>
-    public static void Ring(Vector2 c, float inner, float outer, Color color) =>
-        Raylib.DrawRing(c, inner, outer, 0f, 360f, Segments(outer), color);
+    public static void Ring(Vector2 c, float inner, float outer, Color color)
+    {
+        if (outer <= inner || outer <= 0f || color.A == 0)
+        {
+            return;
+        }
+
+        var n = Segments(outer);
+        Span<Vector2> strip = stackalloc Vector2[n * 2 + 2];
+        for (var i = 0; i <= n; i++)
+        {
+            var a = i * (2f * MathF.PI / n);
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            strip[i * 2] = c + d * outer;
+            strip[i * 2 + 1] = c + d * MathF.Max(0f, inner);
+        }
+
+        Strip(strip, color);
+    }
 
     /// <summary>A pie slice from <paramref name="startDegrees"/> to <paramref name="endDegrees"/> (0 is right, clockwise on screen).</summary>
-    public static void Sector(Vector2 c, float radius, float startDegrees, float endDegrees, Color color) =>
-        Raylib.DrawCircleSector(c, radius, startDegrees, endDegrees, Segments(radius), color);
+    public static void Sector(Vector2 c, float radius, float startDegrees, float endDegrees, Color color)
+    {
+        if (radius <= 0f || color.A == 0 || endDegrees <= startDegrees)
+        {
+            return;
+        }
+
+        var sweep = MathF.Min(360f, endDegrees - startDegrees);
+        var n = Math.Max(1, (int)MathF.Ceiling(Segments(radius) * sweep / 360f));
+
+        // A fan round the centre.
+        Span<Vector2> fan = stackalloc Vector2[n + 2];
+        fan[0] = c;
+        for (var i = 0; i <= n; i++)
+        {
+            var a = (startDegrees + sweep * i / n) * Deg;
+            fan[i + 1] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+
+        Polygon(fan, color);
+    }
 
     // ------------------------------------------------------------ polygons and lines
 
@@ -171,8 +379,7 @@ public static class Paint
             return;
         }
 
-        Rlgl.CheckRenderBatchLimit((points.Length - 2) * 3);
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginTriangles((points.Length - 2) * 3);
         Rlgl.Color4ub(fill.R, fill.G, fill.B, fill.A);
         for (var i = 1; i < points.Length - 1; i++)
         {
@@ -200,7 +407,7 @@ public static class Paint
         Polygon(points, fill);
     }
 
-    /// <summary>A thick line with round ends.</summary>
+    /// <summary>A thick line with round ends (one capsule shape).</summary>
     public static void Line(Vector2 a, Vector2 b, float thickness, Color color)
     {
         if (thickness <= 0f || color.A == 0)
@@ -208,13 +415,35 @@ public static class Paint
             return;
         }
 
-        Raylib.DrawLineEx(a, b, thickness, color);
         var r = thickness * 0.5f;
-        if (r >= 1f)
+        var along = b - a;
+        var length = along.Length();
+        var dir = length > 1e-4f ? along / length : Vector2.UnitX;
+        if (r < 1f)
         {
-            Circle(a, r, color);
-            Circle(b, r, color);
+            // Too thin for round ends to show: a plain quad.
+            var side = new Vector2(-dir.Y, dir.X) * r;
+            Span<Vector2> quad = stackalloc Vector2[4];
+            quad[0] = a + side;
+            quad[1] = a - side;
+            quad[2] = b + side;
+            quad[3] = b - side;
+            Strip(quad, color);
+            return;
         }
+
+        // Half a circle round each end, in order round the capsule.
+        var half = Math.Max(2, Segments(r) / 2);
+        Span<Vector2> outline = stackalloc Vector2[(half + 1) * 2];
+        var baseAngle = MathF.Atan2(dir.Y, dir.X);
+        for (var i = 0; i <= half; i++)
+        {
+            var t = baseAngle - MathF.PI * 0.5f + MathF.PI * i / half;
+            outline[i] = b + new Vector2(MathF.Cos(t), MathF.Sin(t)) * r;
+            outline[half + 1 + i] = a - new Vector2(MathF.Cos(t), MathF.Sin(t)) * r;
+        }
+
+        Convex(outline, color);
     }
 
     /// <summary>A thick line with the ink outline around it.</summary>
@@ -238,8 +467,8 @@ public static class Paint
         stake[3] = c.P(u0, footV);
         stake[4] = c.P(u0, shoulderV);
         PolygonOutlined(stake, wood, outline, c.Ink);
-        Raylib.DrawRectangleRec(c.R(u0, shoulderV, u0 + shade, footV), Lighten(wood, 0.18f));
-        Raylib.DrawRectangleRec(c.R(u1 - shade, shoulderV, u1, footV), Darken(wood, 0.15f));
+        Rect(c.R(u0, shoulderV, u0 + shade, footV), Lighten(wood, 0.18f));
+        Rect(c.R(u1 - shade, shoulderV, u1, footV), Darken(wood, 0.15f));
     }
 
     // ------------------------------------------------------------ shadow and text
@@ -265,8 +494,47 @@ public static class Paint
 
     public static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + by * 2f, r.Height + by * 2f);
 
-    /// <summary>Segments of a round outline of this radius: smooth when large, cheap when small.</summary>
-    public static int Segments(float radius) => Math.Clamp((int)(radius * 0.7f) + 12, 12, 72);
+    /// <summary>Most a chord of a round outline may fall inside the true curve, in pixels.</summary>
+    public const float CurveTolerance = 0.3f;
+
+    /// <summary>
+    /// Segments of a round outline of this radius in pixels: as many as keep every chord
+    /// within <see cref="CurveTolerance"/> of the curve, so small dots are cheap and big
+    /// discs stay smooth.
+    /// </summary>
+    public static int Segments(float radius)
+    {
+        if (radius <= CurveTolerance * 2f)
+        {
+            return 6;
+        }
+
+        var step = 2f * MathF.Acos(1f - CurveTolerance / radius);
+        return Math.Clamp((int)MathF.Ceiling(2f * MathF.PI / step), 6, 160);
+    }
+
+    /// <summary>Segments of one quarter-circle corner.</summary>
+    private static int CornerSegments(float radius) => Math.Max(1, (Segments(radius) + 3) / 4);
+
+    /// <summary>The outline of a rounded rectangle, clockwise from the top-right corner, <paramref name="k"/> segments a corner.</summary>
+    private static void RoundedOutline(Rectangle r, float radius, int k, Span<Vector2> outline)
+    {
+        Span<Vector2> centres = stackalloc Vector2[4];
+        centres[0] = new Vector2(r.X + r.Width - radius, r.Y + radius);
+        centres[1] = new Vector2(r.X + r.Width - radius, r.Y + r.Height - radius);
+        centres[2] = new Vector2(r.X + radius, r.Y + r.Height - radius);
+        centres[3] = new Vector2(r.X + radius, r.Y + radius);
+        var n = 0;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var start = -MathF.PI * 0.5f + corner * MathF.PI * 0.5f;
+            for (var i = 0; i <= k; i++)
+            {
+                var a = start + MathF.PI * 0.5f * i / k;
+                outline[n++] = centres[corner] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            }
+        }
+    }
 
     private static Vector2 EllipsePoint(Vector2 c, float rx, float ry, float cos, float sin, float a)
     {

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Hedgerow.Desktop.Art;
 
 /// <summary>
-/// The game's colours (see STYLE.md). Drawings take their colours from here so the
+/// The game's colours (see STYLE.md for their roles). Drawings take their colours from here so the
 /// whole game keeps one warm farm look; shades of a colour come from
 /// <see cref="Paint.Lighten"/> and <see cref="Paint.Darken"/>.
 /// </summary>
@@ -13,9 +13,8 @@ public static class Palette
     public static readonly Color Ink = new(59, 40, 31, 255);
     public static readonly Color InkSoft = new(92, 66, 50, 255);
     public static readonly Color Shadow = new(40, 28, 20, 255);
-    public static readonly Color Letterbox = new(28, 22, 18, 255);
 
-    // Sky and light.
+    // Sky and light: the menus' sky over the meadow, the pale sky seen in window glass, sunshine, clouds and puffs of smoke.
     public static readonly Color SkyTop = new(118, 190, 232, 255);
     public static readonly Color SkyHorizon = new(222, 240, 226, 255);
     public static readonly Color Sun = new(255, 214, 92, 255);

@@ -1,3 +1,4 @@
 using System.Runtime.CompilerServices;
 
 [assembly: InternalsVisibleTo("Hedgerow.Desktop.Tests")]
+[assembly: InternalsVisibleTo("Hedgerow.Benchmarks")]

@@ -52,12 +52,15 @@ public sealed class DesktopHost
     private readonly string assetFolder;
     private readonly InputScript? script;
     private readonly HeldLog log;
-    private readonly DesktopApp app = new(StartWidth, StartHeight);
+    private readonly (int Width, int Height) windowSize;
+    private readonly DesktopApp app;
     private int frame;
 
     public DesktopHost(DesktopOptions options, string startScene, string dataFolder, string assetFolder, InputScript? script, ILog log)
     {
         this.options = options;
+        windowSize = options.Window ?? (StartWidth, StartHeight);
+        app = new DesktopApp(windowSize.Width, windowSize.Height);
         this.startScene = startScene;
         this.dataFolder = dataFolder;
         this.assetFolder = assetFolder;
@@ -81,7 +84,7 @@ public sealed class DesktopHost
         try
         {
             Raylib.SetConfigFlags(WindowFlags);
-            Raylib.InitWindow(StartWidth, StartHeight, Title);
+            Raylib.InitWindow(windowSize.Width, windowSize.Height, Title);
             if (!Raylib.IsWindowReady())
             {
                 log.Release(StartLine("none", 0, 0));

@@ -19,6 +19,7 @@ public sealed class DesktopOptions
           --frames N             run N frames, then quit (after taking the screenshots)
           --screenshot PATH      after the last frame save the picture to PATH (.ppm or .png);
                                  may repeat; needs --frames
+          --window WxH           open the window W by H pixels instead of 1280x720
           --input FILE           play the scripted input of FILE (key presses, releases and
                                  pointer clicks at given frames) through the game's input
           --option NAME=VALUE    a run option for the game's scenes; may repeat
@@ -44,7 +45,7 @@ public sealed class DesktopOptions
     /// <summary>What --dev NAME puts before NAME.</summary>
     public const string DevOptionPrefix = GameRunOptions.DevPrefix;
 
-    private static readonly string[] ValueSwitches = ["--scene", "--frames", "--screenshot", "--input", "--option", "--dev", "--assets"];
+    private static readonly string[] ValueSwitches = ["--scene", "--frames", "--screenshot", "--window", "--input", "--option", "--dev", "--assets"];
 
     /// <summary>True when --help was asked for: print <see cref="HelpText"/> and run nothing.</summary>
     public bool ShowHelp { get; private init; }
@@ -55,6 +56,9 @@ public sealed class DesktopOptions
     public int Frames { get; private init; }
 
     public IReadOnlyList<string> Screenshots { get; private init; } = [];
+
+    /// <summary>The window's size at start; null for the default.</summary>
+    public (int Width, int Height)? Window { get; private init; }
 
     /// <summary>The scripted-input file, or null.</summary>
     public string? InputFile { get; private init; }
@@ -73,6 +77,7 @@ public sealed class DesktopOptions
         string? assets = null;
         var frames = 0;
         var shots = new List<string>();
+        (int, int)? window = null;
         var runOptions = new List<KeyValuePair<string, string>>();
         for (var i = 0; i < args.Count; i++)
         {
@@ -119,6 +124,17 @@ public sealed class DesktopOptions
                 case "--screenshot":
                     shots.Add(value);
                     break;
+                case "--window":
+                    var parts = value.Split('x');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) ||
+                        !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 1 || h < 1)
+                    {
+                        error = $"--window needs a size such as 1920x1080, not '{value}'";
+                        return null;
+                    }
+
+                    window = (w, h);
+                    break;
                 case "--input":
                     input = value;
                     break;
@@ -149,6 +165,7 @@ public sealed class DesktopOptions
             Scene = scene,
             Frames = frames,
             Screenshots = shots,
+            Window = window,
             InputFile = input,
             AssetFolder = assets,
             RunOptions = runOptions,

@@ -490,20 +490,7 @@ public sealed class FigureCache : IDisposable
 
         var vTop = 1f - source.Y / texture.Height;
         var vBottom = 1f - (source.Y + source.Height) / texture.Height;
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(u0, vTop);
-        Rlgl.Vertex2f(target.X, target.Y);
-        Rlgl.TexCoord2f(u0, vBottom);
-        Rlgl.Vertex2f(target.X, target.Y + target.Height);
-        Rlgl.TexCoord2f(u1, vBottom);
-        Rlgl.Vertex2f(target.X + target.Width, target.Y + target.Height);
-        Rlgl.TexCoord2f(u1, vTop);
-        Rlgl.Vertex2f(target.X + target.Width, target.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Paint.Picture(texture.Id, target, new Vector2(u0, vTop), new Vector2(u1, vBottom), color);
     }
 
     /// <summary>One painted picture: where it lies on which page, and where the figure's box lies in it.</summary>

@@ -4,8 +4,9 @@ using Hedgerow.Engine.UI;
 namespace Hedgerow.Desktop.Rendering;
 
 /// <summary>
-/// The 1920x1080 reference canvas fitted into the window: scaled uniformly to the
-/// largest size that fits and centred, with bars on the two sides that are left over.
+/// The 1920x1080 reference canvas (the stage) fitted into the window: scaled uniformly to
+/// the largest size that fits and centred. The screen canvases sit on the stage; the field
+/// is drawn past it to the window's edges, so other window shapes show more meadow.
 /// </summary>
 public readonly record struct Letterbox(float Scale, float OffsetX, float OffsetY)
 {

@@ -12,10 +12,16 @@ using Image = Hedgerow.Engine.UI.Image;
 namespace Hedgerow.Desktop.Rendering;
 
 /// <summary>
-/// Draws the current scene into the window: the letterboxed picture's background in
-/// the camera's colour, the field (sprites, creature figures and particles by sorting
-/// order, then depth: farther first, then creation order), the world-space canvases,
-/// and the screen-space canvases in their sort order. Allocation-free once the
+/// Draws the current scene into the window: the field (sprites, creature figures and
+/// particles by sorting order, then depth: farther first, then creation order) over the
+/// whole window, so the meadow runs on past the 16:9 stage at any window shape; then the
+/// world-space canvases, and the screen-space canvases on the stage in their sort order,
+/// with the focus mark round the focused control.
+///
+/// What costs little: the field's still sprites come from <see cref="StaticLayers"/>,
+/// labels and still drawings from their pictures in the <see cref="PictureAtlas"/>, and
+/// every flat shape is drawn from the atlas's white spot, so shapes and pictures share one
+/// draw call. The textures are drawn into before the frame's picture begins. Allocation-free once the
 /// scratch lists have grown to the scene's size.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -29,51 +35,81 @@ public sealed class SceneRenderer : IDisposable
     private readonly DrawingRegistry registry;
     private readonly FigureCache figures;
     private readonly TextCache texts;
+    private readonly PictureAtlas atlas = new();
+    private readonly LabelPictures labels;
+    private readonly DrawingPictures pictures;
+    private readonly StaticLayers layers = new();
+    private readonly BatchMeter meter = new();
     private readonly List<SpriteRenderer> sprites = new();
     private readonly List<ParticleSystem> particles = new();
     private readonly List<Canvas> canvases = new();
-    private readonly ScissorStack clip = new();
-    private DrawItem[] items = new DrawItem[64];
+    private FieldItem[] items = new FieldItem[64];
+    private Rectangle window;
+    private GameObject? focused;
+    private Rectangle focusRect;
+    private float focusScale;
 
     public SceneRenderer(DrawingRegistry registry, FontLibrary fonts, ILog log)
     {
         this.registry = registry;
         figures = new FigureCache(registry, log);
         texts = new TextCache(fonts, log);
+        labels = new LabelPictures(atlas);
+        pictures = new DrawingPictures(atlas);
     }
 
     public TextCache Texts => texts;
 
-    /// <summary>The pictures creature figures are drawn from.</summary>
+    /// <summary>The pictures creature figures and looped badges are drawn from.</summary>
     public FigureCache Figures => figures;
 
-    public void Dispose() => figures.Dispose();
+    public PictureAtlas Pictures => atlas;
+
+    public StaticLayers Layers => layers;
+
+    /// <summary>What the last frame sent to the driver.</summary>
+    public FrameCounts LastFrame => meter.LastFrame;
+
+    /// <summary>Frees the renderer's textures and batch (before the window closes).</summary>
+    public void Dispose()
+    {
+        Paint.UseSurface(0, Vector2.Zero);
+        Raylib.SetShapesTexture(DefaultTexture(), new Rectangle(0, 0, 1, 1));
+        figures.Dispose();
+        layers.Dispose();
+        atlas.Dispose();
+        meter.Dispose();
+    }
 
     public void Draw(World world, int windowWidth, int windowHeight)
     {
-        // Before anything is drawn: figure pictures are painted in texture mode, which cannot nest.
-        figures.Prepare();
+        meter.BeginFrame();
+        window = new Rectangle(0, 0, windowWidth, windowHeight);
         var letterbox = Letterbox.For(windowWidth, windowHeight);
         var camera = world.FindObjectOfType<Camera>();
-        var view = camera is null
-            ? new FieldView(Vector2.Zero, Camera.ReferenceHeight / (2f * 5f), letterbox)
-            : new FieldView(new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y), camera.PixelsPerUnit, letterbox);
+        var center = camera is null ? Vector2.Zero : new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
+        var view = new FieldView(center, camera is null ? Camera.ReferenceHeight / (2f * 5f) : camera.PixelsPerUnit, letterbox);
 
-        Raylib.ClearBackground(Palette.Letterbox);
-        var picture = letterbox.View;
-        var pictureRect = new Rectangle(picture.X, picture.Y, picture.Width, picture.Height);
-        Raylib.DrawRectangleRec(pictureRect, camera is null ? Palette.SkyHorizon : ToRaylib(camera.BackgroundColor));
-        clip.Begin(pictureRect);
+        // Pictures first, each in its own texture mode (the window library draws into one target
+        // at a time and these modes cannot nest): labels and still drawings into the atlas, then
+        // figures (their shapes drawn from the atlas's white spot), then the still layers.
+        atlas.Prepare();
+        Paint.UseSurface(atlas.TextureId, PictureAtlas.WhiteUv);
+        Raylib.SetShapesTexture(atlas.Texture, PictureAtlas.WhiteRect);
+        figures.Prepare();
+        var n = PlanField(world, view, new ViewKey(windowWidth, windowHeight, center, view.ScreenPixelsPerUnit));
 
-        DrawField(world, view);
+        Raylib.ClearBackground(camera is null ? Palette.Grass : ToRaylib(camera.BackgroundColor));
+        DrawField(n, view, world.Time.Time);
         world.Ui.GetCanvasesInDrawOrder(canvases);
+        focused = world.Ui.Focused;
         var uiTime = world.Time.UnscaledTime;
         foreach (var canvas in canvases)
         {
             if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
             {
                 var origin = view.ToScreen(canvas.CanvasToWorld(Vector2.Zero));
-                DrawTree(canvas.GameObject, new CanvasSpace(origin, view.ScreenPixelsPerUnit / canvas.PixelsPerUnit), uiTime, isRoot: true);
+                DrawCanvas(canvas, new CanvasSpace(origin, view.ScreenPixelsPerUnit / canvas.PixelsPerUnit), uiTime);
             }
         }
 
@@ -81,32 +117,50 @@ public sealed class SceneRenderer : IDisposable
         {
             if (canvas.RenderMode == CanvasRenderMode.ScreenSpace)
             {
-                DrawTree(canvas.GameObject, new CanvasSpace(new Vector2(letterbox.OffsetX, letterbox.OffsetY), letterbox.Scale), uiTime, isRoot: true);
+                DrawCanvas(canvas, new CanvasSpace(new Vector2(letterbox.OffsetX, letterbox.OffsetY), letterbox.Scale), uiTime);
             }
         }
 
         canvases.Clear();
-        clip.End();
+        sprites.Clear();
+        particles.Clear();
         texts.EndFrame();
+        labels.EndFrame();
+        pictures.EndFrame();
+        meter.EndFrame();
     }
 
     // ------------------------------------------------------------ field
 
-    private void DrawField(World world, FieldView view)
+    /// <summary>Collects and orders the field's drawables, and draws the static layers' pictures that are out of date.</summary>
+    private int PlanField(World world, FieldView view, in ViewKey key)
     {
         world.FindObjectsOfType(sprites);
         world.FindObjectsOfType(particles);
         var count = sprites.Count + particles.Count;
         if (items.Length < count)
         {
-            items = new DrawItem[Math.Max(count, items.Length * 2)];
+            items = new FieldItem[Math.Max(count, items.Length * 2)];
         }
 
+        var ppu = view.ScreenPixelsPerUnit;
         var n = 0;
         for (var i = 0; i < sprites.Count; i++)
         {
             var s = sprites[i];
-            items[n++] = new DrawItem(s.SortingOrder, s.Transform.Position.Z, i);
+            if (s.SpriteKey.Length == 0 || s.Color.A <= 0f)
+            {
+                continue;
+            }
+
+            var t = s.Transform;
+            var scale = t.LossyScale;
+            var size = new Vector2(s.Size.X * MathF.Abs(scale.X), s.Size.Y * MathF.Abs(scale.Y)) * ppu;
+
+            // Half the diagonal covers any turn; the margin covers outlines drawn outside the box.
+            var reach = size.Length() * 0.5f + MathF.Max(4f, 0.06f * MathF.Max(size.X, size.Y));
+            var c = view.ToScreen(t.Position);
+            items[n++] = new FieldItem { Order = s.SortingOrder, Z = t.Position.Z, Index = i, Bounds = new Rectangle(c.X - reach, c.Y - reach, reach * 2f, reach * 2f) };
         }
 
         for (var i = 0; i < particles.Count; i++)
@@ -114,56 +168,84 @@ public sealed class SceneRenderer : IDisposable
             var p = particles[i];
             if (p.ParticleCount > 0)
             {
-                items[n++] = new DrawItem(p.SortingOrder, p.Transform.Position.Z, sprites.Count + i);
+                items[n++] = new FieldItem { Order = p.SortingOrder, Z = p.Transform.Position.Z, Index = sprites.Count + i, Bounds = window };
             }
         }
 
-        items.AsSpan(0, n).Sort(DrawItemOrder.Comparison);
-        var time = world.Time.Time;
+        var span = items.AsSpan(0, n);
+        span.Sort(FieldItemOrder.Comparison);
+        layers.Plan(span, sprites, key);
+        for (var r = 0; r < layers.Count; r++)
+        {
+            if (!layers.IsDirty(r))
+            {
+                continue;
+            }
+
+            var bounds = layers.BoundsOf(r);
+            layers.ItemsOf(r, out var first, out var itemCount);
+            meter.Flush();
+            layers.BeginPicture(r);
+            for (var k = first; k < first + itemCount; k++)
+            {
+                // Still pictures show the drawings at rest.
+                DrawSprite(sprites[items[k].Index], view, 0f, bounds, onScreen: false);
+            }
+
+            meter.Flush();
+            layers.EndPicture(r);
+        }
+
+        return n;
+    }
+
+    private void DrawField(int n, FieldView view, float time)
+    {
         for (var k = 0; k < n; k++)
         {
-            var index = items[k].Index;
-            if (index < sprites.Count)
+            ref readonly var item = ref items[k];
+            if (item.Layer >= 0)
             {
-                DrawSprite(sprites[index], view, time);
+                if (item.Head)
+                {
+                    layers.DrawPicture(item.Layer);
+                    meter.Sample();
+                }
+
+                continue;
+            }
+
+            if (item.Index < sprites.Count)
+            {
+                DrawSprite(sprites[item.Index], view, time, window, onScreen: true);
             }
             else
             {
-                DrawParticles(particles[index - sprites.Count], view, time);
+                DrawParticles(particles[item.Index - sprites.Count], view, time);
             }
-        }
 
-        sprites.Clear();
-        particles.Clear();
+            meter.Sample();
+        }
     }
 
-    private void DrawSprite(SpriteRenderer sprite, FieldView view, float time)
+    /// <summary>A sprite's drawing; on screen a still drawing comes from its picture when it has one.</summary>
+    private void DrawSprite(SpriteRenderer sprite, FieldView view, float time, Rectangle visible, bool onScreen)
     {
-        if (sprite.SpriteKey.Length == 0)
-        {
-            return;
-        }
-
         var tint = ToRaylib(sprite.Color);
-        if (tint.A == 0)
-        {
-            return;
-        }
-
         var t = sprite.Transform;
         var scale = t.LossyScale;
         var ppu = view.ScreenPixelsPerUnit;
         var size = new Vector2(sprite.Size.X * MathF.Abs(scale.X), sprite.Size.Y * MathF.Abs(scale.Y)) * ppu;
         var center = view.ToScreen(t.Position);
         var reach = MathF.Max(size.X, size.Y);
-        if (!clip.Overlaps(center, reach))
+        if (!Overlaps(visible, center, reach))
         {
             return;
         }
 
         var flip = sprite.FlipX ^ (scale.X < 0f);
         var pose = sprite is CreatureFigure figure ? CreaturePose.Of(figure) : default;
-        var context = new DrawContext(center, size, tint, flip, time, ppu, MathF.Max(1.5f, WorldOutline * ppu), pose);
+        var context = new DrawContext(center, size, tint, flip, time, ppu, MathF.Max(1.5f, WorldOutline * ppu), pose) { Visible = visible };
         var rotation = t.Rotation;
         var turned = !rotation.IsIdentity;
         if (turned)
@@ -174,7 +256,16 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.Translatef(-center.X, -center.Y, 0f);
         }
 
-        figures.Draw(sprite.SpriteKey, in context);
+        if (!onScreen)
+        {
+            // Into a still layer's picture: drawn as it is, at rest.
+            registry.Draw(sprite.SpriteKey, in context);
+        }
+        else if (!pictures.TryDraw(sprite.SpriteKey, registry.Find(sprite.SpriteKey, out var kind), kind, in context))
+        {
+            figures.Draw(sprite.SpriteKey, in context);
+        }
+
         if (turned)
         {
             Rlgl.PopMatrix();
@@ -206,12 +297,29 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            var context = new DrawContext(center, new Vector2(diameter, diameter), color, false, time + age, ppu, MathF.Max(1f, WorldOutline * ppu * 0.6f));
+            var context = new DrawContext(center, new Vector2(diameter, diameter), color, false, time + age, ppu, MathF.Max(1f, WorldOutline * ppu * 0.6f)) { Visible = window };
             registry.Draw(key, in context);
         }
     }
 
+    private static bool Overlaps(Rectangle area, Vector2 center, float radius) =>
+        center.X + radius >= area.X && center.X - radius <= area.X + area.Width &&
+        center.Y + radius >= area.Y && center.Y - radius <= area.Y + area.Height;
+
+    private static Texture2D DefaultTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
     // ------------------------------------------------------------ canvases
+
+    private void DrawCanvas(Canvas canvas, CanvasSpace space, float time)
+    {
+        focusScale = 0f;
+        DrawTree(canvas.GameObject, space, time, isRoot: true);
+        if (focusScale > 0f)
+        {
+            FocusMark.Draw(focusRect, focusScale, time);
+            meter.Sample();
+        }
+    }
 
     private void DrawTree(GameObject node, CanvasSpace space, float time, bool isRoot)
     {
@@ -229,6 +337,11 @@ public sealed class SceneRenderer : IDisposable
                     return;
                 case Graphic g when g.Enabled && !g.IsGone:
                     DrawGraphic(g, space, time);
+                    meter.Sample();
+                    break;
+                case Selectable s when ReferenceEquals(node, focused) && s.IsInteractable() && s.GetComponent<RectTransform>() is { } rt:
+                    focusRect = space.Map(rt.GetScreenRect());
+                    focusScale = space.Scale;
                     break;
             }
         }
@@ -267,44 +380,57 @@ public sealed class SceneRenderer : IDisposable
                 DrawImage(image, screen, color, space.Scale, time);
                 break;
             case Text text:
-                var local = rt.GetLocalSize();
-                var chain = MathF.Abs(local.X) > 0.001f ? r.Width / MathF.Abs(local.X) : 1f;
-                var layout = texts.Get(text, Vector2.Abs(local), out var face);
-                var drawScale = space.Scale * chain;
-                var ink = ToRaylib(text.OutlineColor);
-                ink = Paint.WithAlpha(ink, color.A / 255f);
-                TextPainter.Draw(layout, face, screen, drawScale, text.Alignment, color, text.OutlineWidth * drawScale, ink);
+                DrawText(text, rt, r, screen, color, space.Scale);
                 break;
         }
     }
 
+    private void DrawText(Text text, RectTransform rt, Rect r, Rectangle screen, RColor color, float scale)
+    {
+        var local = rt.GetLocalSize();
+        var width = MathF.Abs(local.X);
+        var chain = width > 0.001f ? r.Width / width : 1f;
+        var layout = texts.Get(text, Vector2.Abs(local), out var face);
+        var drawScale = scale * chain;
+        var ink = ToRaylib(text.OutlineColor);
+        var outline = text.OutlineWidth * drawScale;
+        if (outline <= 0.25f || ink.A == 0)
+        {
+            outline = 0f;
+        }
+
+        var look = LabelLook.Of(text, layout, drawScale, color, ink, outline, text.Alignment);
+        if (!labels.TryDraw(text, look, layout, face, screen, text.Alignment, color.A / 255f))
+        {
+            TextPainter.Draw(layout, face, screen, drawScale, text.Alignment, color, outline, Paint.WithAlpha(ink, color.A / 255f));
+        }
+    }
+
+    /// <summary>An image's drawing in its rect; a filled image (a bar) draws its own shape at its length, from the left.</summary>
     private void DrawImage(Image image, Rectangle screen, RColor color, float scale, float time)
     {
-        var filled = image.Filled;
-        if (filled)
+        if (image.Filled)
         {
             if (image.FillAmount <= 0f)
             {
                 return;
             }
 
-            clip.Push(new Rectangle(screen.X, screen.Y, screen.Width * image.FillAmount, screen.Height));
+            screen.Width *= image.FillAmount;
         }
 
         if (image.SpriteKey.Length == 0)
         {
-            Raylib.DrawRectangleRec(screen, color);
-        }
-        else
-        {
-            var center = new Vector2(screen.X + screen.Width * 0.5f, screen.Y + screen.Height * 0.5f);
-            var context = new DrawContext(center, new Vector2(screen.Width, screen.Height), color, false, time, scale, MathF.Max(1.5f, UiOutline * scale));
-            registry.Draw(image.SpriteKey, in context);
+            Paint.Rect(screen, color);
+            return;
         }
 
-        if (filled)
+        var center = new Vector2(screen.X + screen.Width * 0.5f, screen.Y + screen.Height * 0.5f);
+        var context = new DrawContext(center, new Vector2(screen.Width, screen.Height), color, false, time, scale, MathF.Max(1.5f, UiOutline * scale)) { Visible = window };
+        var drawing = registry.Find(image.SpriteKey, out var kind);
+        if (!pictures.TryDraw(image.SpriteKey, drawing, kind, in context))
         {
-            clip.Pop();
+            drawing(in context);
         }
     }
 
@@ -332,15 +458,13 @@ public sealed class SceneRenderer : IDisposable
         public Rectangle Map(Rect r) => new(origin.X + r.X * scale, origin.Y + r.Y * scale, r.Width * scale, r.Height * scale);
     }
 
-    private readonly record struct DrawItem(int Order, float Z, int Index);
-
     /// <summary>Sorting order first, then farther (larger z) first, then creation order.</summary>
-    private static class DrawItemOrder
+    private static class FieldItemOrder
     {
         // Kept as one delegate so sorting allocates nothing.
-        public static readonly Comparison<DrawItem> Comparison = Compare;
+        public static readonly Comparison<FieldItem> Comparison = Compare;
 
-        private static int Compare(DrawItem a, DrawItem b)
+        private static int Compare(FieldItem a, FieldItem b)
         {
             var byOrder = a.Order.CompareTo(b.Order);
             if (byOrder != 0)

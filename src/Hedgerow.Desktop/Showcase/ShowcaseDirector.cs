@@ -10,7 +10,10 @@ namespace Hedgerow.Desktop.Showcase;
 /// Plays the showcase: the cat throws yarn at the rat walking down its lane (a burst
 /// of sparks on every hit, its bar going down), the boar walks, topples and comes
 /// back, the experience bar fills, "Up" and "Down" move the cat between lanes, and
-/// the button counts its clicks.
+/// the button counts its clicks. At the start the focus takes a short tour, from the
+/// button to the slider at <see cref="TourSliderFrame"/> and back at
+/// <see cref="TourEndFrame"/>, so the focus mark shows on both; a player who moves the
+/// focus meanwhile keeps it where they put it.
 /// </summary>
 public sealed class ShowcaseDirector : Behaviour
 {
@@ -18,6 +21,12 @@ public sealed class ShowcaseDirector : Behaviour
     private const float BallSpeed = 9f;
     private const float RatSpeed = 0.9f;
     private const float BoarSpeed = 0.6f;
+
+    /// <summary>Frame at which the focus tour moves from the button to the slider.</summary>
+    public const int TourSliderFrame = 100;
+
+    /// <summary>Frame at which the tour brings the focus back to the button and ends.</summary>
+    public const int TourEndFrame = 200;
 
     public CreatureFigure? kitty;
     public CreatureFigure? rat;
@@ -28,6 +37,7 @@ public sealed class ShowcaseDirector : Behaviour
     public Image? experience;
     public Text? clicksLabel;
     public Button? playButton;
+    public Slider? musicSlider;
     public float[] laneY = [];
     public float ratStartX;
     public float ratEndX;
@@ -55,9 +65,23 @@ public sealed class ShowcaseDirector : Behaviour
         Throw(dt);
         WalkRat(dt);
         WalkBoar(dt);
+        TourFocus();
         if (experience is not null)
         {
             experience.FillAmount = 0.15f + 0.85f * ((Time.Time * 0.08f + 0.55f) % 1f);
+        }
+    }
+
+    private void TourFocus()
+    {
+        var frame = Time.FrameCount;
+        if (frame == TourSliderFrame && playButton is not null && playButton.IsSelected)
+        {
+            musicSlider?.Select();
+        }
+        else if (frame == TourEndFrame && musicSlider is not null && musicSlider.IsSelected)
+        {
+            playButton?.Select();
         }
     }
 

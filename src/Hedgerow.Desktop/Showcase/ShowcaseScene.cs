@@ -11,11 +11,12 @@ using Hedgerow.Platform;
 namespace Hedgerow.Desktop.Showcase;
 
 /// <summary>
-/// A small scene of everything the renderer draws, in the game's style: the farm field
-/// with its five lanes, sprites, animated creatures, a particle burst, a world-space bar
-/// and a screen canvas with images, a focusable button, a slider and text in Latin,
-/// Cyrillic and CJK script. Laid out in reference pixels (1920x1080, y down) and
-/// converted to world units by a camera of 100 pixels per unit.
+/// A small scene of everything the renderer draws, in the game's one style: the farm
+/// field from above with its yard, barn, posts and five lanes, animated creatures, a
+/// particle burst, a world-space bar and a screen canvas with images, a focusable
+/// button, a slider, a counter plate and text in Latin, Cyrillic and CJK script. Laid
+/// out in reference pixels (1920x1080, y down) and converted to world units by a camera
+/// of 100 pixels per unit.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -25,11 +26,17 @@ public static class ShowcaseScene
     private const float LaneTop = 372f;
     private const float LaneHeight = 141.6f;
 
+    // Columns of the field: the yard, the hero's path, the posts' tiles, the open soil and the spawn end.
+    private const float PathLeft = 300f;
+    private const float PathWidth = 140f;
+    private const float TileWidth = 148f;
+    private const int Tiles = 10;
+
     public static void Build(World world)
     {
         var camera = new GameObject(world, "Camera");
         camera.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent(new Camera { OrthographicSize = 5.4f, BackgroundColor = Engine(Palette.SkyHorizon) });
+        camera.AddComponent(new Camera { OrthographicSize = 5.4f, BackgroundColor = Engine(Palette.Grass) });
 
         BuildScenery(world);
         var director = new GameObject(world, "Director").AddComponent(new ShowcaseDirector());
@@ -41,22 +48,42 @@ public static class ShowcaseScene
 
     private static void BuildScenery(World world)
     {
-        Sprite(world, "Sky", ShowcaseDrawings.Sky, 960f, 170f, 1920f, 340f, -100);
-        Sprite(world, "Hills", ShowcaseDrawings.Hills, 960f, 285f, 1920f, 110f, -95);
-        Sprite(world, "Hedge", ShowcaseDrawings.Hedge, 960f, 338f, 1960f, 92f, -90);
+        Still(world, "Meadow", ArtKeys.Meadow, 960f, 540f, 4800f, 2700f, -100);
+        Still(world, "Yard", ArtKeys.FarmYard, 150f, 726f, 320f, 720f, -60);
         for (var lane = 0; lane < 5; lane++)
         {
-            var s = Sprite(world, "Lane" + lane, ShowcaseDrawings.Lane, 960f, LaneCenter(lane), 1920f, LaneHeight + 1f, -80);
-            s.Color = lane % 2 == 0 ? EngineColor.White : new EngineColor(0.9f, 0.93f, 0.88f, 1f);
+            var y = LaneCenter(lane);
+            Still(world, "Path" + lane, ArtKeys.TilePath, PathLeft + PathWidth * 0.5f, y, PathWidth, LaneHeight, -50);
+            for (var column = 0; column < Tiles; column++)
+            {
+                var key = column == Tiles - 1 ? ArtKeys.TileSpawn : ArtKeys.TileSoil;
+                var tile = Still(world, "Tile" + lane + "_" + column, key, PathLeft + PathWidth + TileWidth * (column + 0.5f), y, TileWidth, LaneHeight, -50);
+                tile.Color = lane % 2 == 0 ? EngineColor.White : new EngineColor(0.9f, 0.9f, 0.9f, 1f);
+            }
+
+            var goalX = PathLeft + PathWidth + TileWidth * 0.5f;
+            Still(world, "Stump" + lane, ArtKeys.LaneGoalStump, goalX, y + 10f, 95f, 51f, 0);
+            Still(world, "Post" + lane, ArtKeys.LaneGoalPost, goalX, y - 14f, 131f, 109f, 1);
         }
 
-        Sprite(world, "Barn", ShowcaseDrawings.Barn, 150f, 560f, 300f, 330f, 5);
-        Sprite(world, "HayBale", ShowcaseDrawings.HayBale, 130f, 905f, 150f, 120f, 40);
-        Sprite(world, "HayBale2", ShowcaseDrawings.HayBale, 200f, 1010f, 130f, 104f, 44);
-        for (var lane = 0; lane < 5; lane++)
+        for (var x = PathLeft + 74f; x < 1920f; x += 148f)
         {
-            Sprite(world, "Post" + lane, ShowcaseDrawings.Post, 335f, LaneCenter(lane) - 22f, 64f, 116f, 20 + lane * 2);
+            Still(world, "Fence", ArtKeys.Fence, x, LaneTop - 22f, 148f, 58f, -20);
         }
+
+        foreach (var x in new[] { 470f, 1010f, 1260f })
+        {
+            Still(world, "Tree", ArtKeys.Tree, x, 250f, 190f, 234f, -21);
+        }
+
+        foreach (var x in new[] { 640f, 880f, 1160f })
+        {
+            Still(world, "Bush", ArtKeys.Bush, x, 320f, 117f, 80f, -19);
+        }
+
+        Still(world, "Barn", ArtKeys.Barn, 150f, 640f, 280f, 330f, 0);
+        Still(world, "HayBale", ArtKeys.HayBale, 80f, 930f, 110f, 88f, 1);
+        Still(world, "HayBale2", ArtKeys.HayBale, 210f, 1000f, 100f, 80f, 1);
     }
 
     private static void BuildCreatures(World world, ShowcaseDirector director)
@@ -68,7 +95,7 @@ public static class ShowcaseScene
         }
 
         director.laneY = laneY;
-        director.kitty = Figure(world, "Kitty", "Kitty", 480f, LaneCenter(2) - 62f, 150f, 160f, flip: false, order: 34);
+        director.kitty = Figure(world, "Kitty", "Kitty", PathLeft + PathWidth * 0.5f, LaneCenter(2) - 62f, 150f, 160f, flip: false, order: 34);
 
         var rat = Figure(world, "Rat", "Rat", 1120f, LaneCenter(2) - 46f, 130f, 100f, flip: true, order: 35);
         director.rat = rat;
@@ -83,7 +110,7 @@ public static class ShowcaseScene
         director.boarEndX = WorldX(1200f);
 
         var ball = new GameObject(world, "YarnBall");
-        ball.AddComponent(new SpriteRenderer { SpriteKey = ShowcaseDrawings.YarnBall, Size = new Vector2(0.36f, 0.36f), SortingOrder = 50 });
+        ball.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.ProjectilePlain, Size = new Vector2(0.6f, 0.6f), SortingOrder = 50 });
         director.ball = ball;
     }
 
@@ -113,7 +140,7 @@ public static class ShowcaseScene
             EmitAngle = 90f,
             SpreadAngle = 160f,
             ShapeRadius = 0.1f,
-            SpriteKey = ShowcaseDrawings.Spark,
+            SpriteKey = ArtKeys.ParticleSpark,
             SortingOrder = 60,
             MaxParticles = 48,
         });
@@ -154,13 +181,9 @@ public static class ShowcaseScene
         director.experience = fill.GameObject.AddComponent(new Image { SpriteKey = ArtKeys.BarFill, Color = Engine(Palette.Experience), Filled = true, FillAmount = 0.6f, RaycastTarget = false });
         Label(world, bar, "Level", "Level 3", 26f, Palette.TextLight, outline: 3f, inset: default);
 
-        // Daisy counter.
-        var counter = Box(world, canvas, "Daisies", 620f, 40f, 270f, 96f);
-        counter.AddComponent(new Image { SpriteKey = ArtKeys.UiPanel, RaycastTarget = false });
-        var icon = Box(world, counter, "Icon", 14f, 12f, 72f, 72f);
-        icon.AddComponent(new Image { SpriteKey = ArtKeys.DaisyIcon, RaycastTarget = false });
-        var amount = Label(world, counter, "Amount", "1 250", 48f, Palette.TextDark, outline: 0f, inset: new Vector4(96f, 0f, 18f, 0f));
-        amount.Alignment = TextAlignment.MiddleLeft;
+        // Daisy counter: the heads-up display's plate.
+        var amount = Screens.Counter(canvas, "Daisies", Hedgerow.Platform.Place.At(Anchor.TopLeft, new Vector2(620f, 40f), new Vector2(270f, 84f)), ArtKeys.DaisyIcon,
+            new LabelStyle { FontSize = 48f, Text = "1 250" });
 
         // The panel: daisies in four scripts, a button and a slider.
         var panel = Box(world, canvas, "Panel", 1352f, 26f, 530f, 540f);
@@ -192,13 +215,14 @@ public static class ShowcaseScene
         Label(world, panel, "MusicLabel", "Music", 30f, Palette.TextDark, outline: 0f, inset: default).Alignment = TextAlignment.MiddleLeft;
         Place(panel.FindChild("MusicLabel")!, 60f, 430f, 200f, 40f);
         var slider = BuildSlider(world, panel);
+        director.musicSlider = slider;
         play.Navigation = new Navigation(slider, slider, null, null);
         slider.Navigation = new Navigation(play, play, null, null);
 
-        // How to play the showcase, on a dark pill at the bottom.
-        var pill = Box(world, canvas, "HintPill", 430f, 1018f, 1060f, 48f);
-        pill.AddComponent(new Image { SpriteKey = ArtKeys.HudPlate, Color = Engine(Paint.WithAlpha(Palette.Ink, 0.7f)), RaycastTarget = false });
-        Label(world, pill, "Hint", "Arrows or d-pad: focus  ·  Enter, Space or A: press  ·  W/S: move the cat", 26f, Palette.TextLight, outline: 0f, inset: default);
+        // How to play the showcase, on a plate at the bottom.
+        var plate = Box(world, canvas, "HintPlate", 430f, 1008f, 1060f, 58f);
+        plate.AddComponent(new Image { SpriteKey = ArtKeys.HudPlate, RaycastTarget = false });
+        Label(world, plate, "Hint", "Arrows or d-pad: focus  ·  Enter, Space or A: press  ·  W/S: move the cat", 26f, Palette.TextDark, outline: 0f, inset: default);
     }
 
     private static Slider BuildSlider(World world, GameObject panel)
@@ -222,11 +246,12 @@ public static class ShowcaseScene
 
     // ------------------------------------------------------------ helpers
 
-    private static SpriteRenderer Sprite(World world, string name, string key, float x, float y, float w, float h, int order)
+    /// <summary>A still sprite (kept in the renderer's still pictures) centred at (x, y), w by h reference pixels.</summary>
+    private static SpriteRenderer Still(World world, string name, string key, float x, float y, float w, float h, int order)
     {
         var obj = new GameObject(world, name);
         obj.Position = new Vector3(WorldX(x), WorldY(y), 0f);
-        return obj.AddComponent(new SpriteRenderer { SpriteKey = key, Size = new Vector2(w, h) / PixelsPerUnit, SortingOrder = order });
+        return obj.AddComponent(new SpriteRenderer { SpriteKey = key, Size = new Vector2(w, h) / PixelsPerUnit, SortingOrder = order, IsStatic = true });
     }
 
     private static float LaneCenter(int lane) => LaneTop + LaneHeight * (lane + 0.5f);

@@ -23,6 +23,14 @@ public class SpriteRenderer : Behaviour
     /// <summary>Size in world units before the transform's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    /// <summary>
+    /// Promises that the drawing does not move or animate by itself (ground, fences,
+    /// buildings): the renderer may keep it in a cached picture and draw it again only
+    /// when its key, transform, tint, size or activity changes. Leave it off for
+    /// anything that sways, walks or flickers.
+    /// </summary>
+    public bool IsStatic { get; set; }
+
     /// <summary>Whether the renderer draws it (the component's enabled flag).</summary>
     public bool Visible
     {

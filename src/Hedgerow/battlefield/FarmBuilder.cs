@@ -12,8 +12,12 @@ public static class FarmBuilder
 {
     private static readonly Vector2 BarnSize = new(4.4f, 5.2f);
 
+    // The yard under the barn spans the field's height and runs under the hero's path.
+    private static readonly Vector2 YardSize = new(5.6f, 10.4f);
+    private static readonly Vector3 YardCentre = new(-7.75f, 0f, 0.8f);
+
     // The health bar over the barn's roof.
-    private static readonly WorldPlace HealthBar = new(new Vector3(0f, 3.05f, 0f), new Vector2(300f, 30f), FieldOrder.Effect);
+    private static readonly WorldPlace HealthBar = new(new Vector3(0.25f, 3.05f, 0f), new Vector2(290f, 30f), FieldOrder.Effect);
     private static readonly Color HealthBarColor = Color.FromBytes(228, 74, 60);
 
     // Where splinters and straw fly when the barn is hit (local to the barn, in front of it).
@@ -32,9 +36,13 @@ public static class FarmBuilder
     {
         var farm = new GameObject(world, "Farm");
         farm.Transform.Position = FieldLayout.BarnPosition;
-        farm.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.Barn, Size = BarnSize, SortingOrder = FieldOrder.Goal });
+        farm.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.Barn, Size = BarnSize, SortingOrder = FieldOrder.Goal, IsStatic = true });
 
-        var bar = Screens.WorldBar(farm, "FarmHealthBar", HealthBar, new BarStyle { FillColor = HealthBarColor });
+        var yard = new GameObject(world, "FarmYard");
+        yard.Transform.Position = YardCentre;
+        yard.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.FarmYard, Size = YardSize, SortingOrder = FieldOrder.Yard, IsStatic = true });
+
+        var bar = Screens.WorldBar(farm, "FarmHealthBar", HealthBar, new BarStyle { FillColor = HealthBarColor, IconKey = ArtKeys.BarSignHealth });
         var health = bar.GameObject.AddComponent(new FarmHealthController());
         foreach (var offset in DamagePoints)
         {

@@ -15,7 +15,11 @@ namespace Hedgerow.Battlefield;
 public static class FieldBuilder
 {
     private static readonly Color MeadowColor = Color.FromBytes(124, 180, 70);
-    private static readonly Vector2 MeadowSize = new(32f, 16f);
+    // Wide and tall enough to fill any window shape round the field.
+    private static readonly Vector2 MeadowSize = new(120f, 68f);
+
+    // Every other lane a shade darker, so the five lanes part at a glance.
+    private static readonly Color OddLaneTint = new(0.9f, 0.9f, 0.9f);
 
     private static readonly Color Wood = Color.FromBytes(176, 116, 68);
     private static readonly BurstLook HitSplinters = new(ArtKeys.ParticleSplinter, Wood, Count: 6, Speed: 2.6f, Size: 0.22f, Gravity: 6f);
@@ -23,7 +27,7 @@ public static class FieldBuilder
     private static readonly BurstLook FallPlanks = new(ArtKeys.ParticleSplinter, Wood, Count: 10, Speed: 4f, Size: 0.35f, Gravity: 8f);
 
     // The lane goal's health bar under its stump.
-    private static readonly WorldPlace GoalBar = new(new Vector3(0f, -0.78f, -0.2f), new Vector2(120f, 16f), FieldOrder.Effect);
+    private static readonly WorldPlace GoalBar = new(new Vector3(0.12f, -0.72f, -0.2f), new Vector2(110f, 18f), FieldOrder.Effect);
     private static readonly Color GoalBarColor = Color.FromBytes(122, 192, 78);
 
     /// <summary>Projectiles pass through each other.</summary>
@@ -52,7 +56,7 @@ public static class FieldBuilder
     {
         var meadow = new GameObject(world, "Meadow");
         meadow.Transform.Position = new Vector3(FieldLayout.CameraPosition.X, 0f, 1f);
-        meadow.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.Meadow, Size = MeadowSize, SortingOrder = FieldOrder.Ground });
+        meadow.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.Meadow, Size = MeadowSize, SortingOrder = FieldOrder.Ground, IsStatic = true });
 
         var controllerObj = new GameObject(world, "LaneController");
         var controller = controllerObj.AddComponent(new LaneController());
@@ -101,13 +105,15 @@ public static class FieldBuilder
         // The face sits on the tile's centre so that the turn flips it in place.
         var face = new GameObject(world, "Face", obj);
         face.Transform.LocalPosition = new Vector3(FieldLayout.TileSize * 0.5f, 0f, 0f);
+        // A lane is one tilled strip from the post to the spawn end; the hero's path crosses all lanes.
         var key = column switch
         {
             FieldLayout.MoveTileIndex => ArtKeys.TilePath,
             FieldLayout.SpawnTileIndex => ArtKeys.TileSpawn,
-            _ => (n + column) % 2 == 0 ? ArtKeys.TileSoil : ArtKeys.TileGrass,
+            _ => ArtKeys.TileSoil,
         };
-        face.AddComponent(new SpriteRenderer { SpriteKey = key, Size = new Vector2(FieldLayout.TileSize, FieldLayout.TileSize), SortingOrder = FieldOrder.Tile });
+        var tint = column != FieldLayout.MoveTileIndex && n % 2 == 1 ? OddLaneTint : Color.White;
+        face.AddComponent(new SpriteRenderer { SpriteKey = key, Color = tint, Size = new Vector2(FieldLayout.TileSize, FieldLayout.TileSize), SortingOrder = FieldOrder.Tile, IsStatic = true });
 
         obj.AddComponent(new Tile
         {
@@ -123,13 +129,13 @@ public static class FieldBuilder
     {
         var obj = new GameObject(world, "LaneGoal " + n, laneObj) { Tag = LaneGoal.ColliderTag, Layer = PhysicsLayers.LaneGoals };
         obj.Transform.Position = FieldLayout.GoalPosition(n);
-        obj.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.LaneGoalStump, Size = new Vector2(1.3f, 0.7f), SortingOrder = FieldOrder.Goal });
+        obj.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.LaneGoalStump, Size = new Vector2(1.3f, 0.7f), SortingOrder = FieldOrder.Goal, IsStatic = true });
         obj.AddComponent(new BoxCollider { Size = new Vector3(1.2f, 1.6f, 2f), Center = new Vector3(0f, 0.3f, 0f) });
 
         // The post and its element flag stand on the stump; both go when the goal falls.
         var top = new GameObject(world, "Post", obj);
         top.Transform.LocalPosition = new Vector3(0f, 0.32f, 0f);
-        top.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.LaneGoalPost, Size = new Vector2(1.15f, 1.3f), SortingOrder = FieldOrder.Goal + 1 });
+        top.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.LaneGoalPost, Size = new Vector2(1.8f, 1.5f), SortingOrder = FieldOrder.Goal + 1, IsStatic = true });
         var icons = top.AddComponent(new LaneGoalIconHandler
         {
             slow = ElementIcon(world, top, ArtKeys.IconSlow),
@@ -146,12 +152,12 @@ public static class FieldBuilder
 
         var fall = new GameObject(world, "Fall", obj);
         fall.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.2f);
-        fall.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.LaneGoalRubble, Size = new Vector2(1.6f, 0.8f), SortingOrder = FieldOrder.Goal + 2 });
+        fall.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.LaneGoalRubble, Size = new Vector2(1.6f, 0.8f), SortingOrder = FieldOrder.Goal + 2, IsStatic = true });
         new GameObject(world, "Dust", fall).AddComponent(Bursts.Particles(FallDust));
         new GameObject(world, "Planks", fall).AddComponent(Bursts.Particles(FallPlanks));
         fall.SetActive(false);
 
-        var bar = Screens.WorldBar(obj, "HealthBar", GoalBar, new BarStyle { FillColor = GoalBarColor });
+        var bar = Screens.WorldBar(obj, "HealthBar", GoalBar, new BarStyle { FillColor = GoalBarColor, IconKey = ArtKeys.BarSignDefence });
 
         var goal = obj.AddComponent(new LaneGoal
         {

@@ -4,6 +4,7 @@ namespace Hedgerow.Battlefield;
 public static class FieldOrder
 {
     public const int Ground = -100;
+    public const int Yard = -60;
     public const int Tile = -50;
     public const int SceneryBack = -20;
     public const int Goal = 0;

@@ -36,12 +36,18 @@ public static partial class ArtKeys
     public const string BarBack = "UI/BarFrame";
     public const string BarFill = "UI/BarFill";
 
-    // Heads-up display: a rounded plate behind a counter, and the daisy icon.
+    // Signs beside bars of what they measure: the barn's health, a post's strength.
+    public const string BarSignHealth = "UI/SignHeart";
+    public const string BarSignDefence = "UI/SignShield";
+
+    // Heads-up display: a plate behind a counter, the daisy and the run clock's icon.
     public const string HudPlate = "UI/Pill";
     public const string DaisyIcon = "UI/Daisy";
+    public const string ClockIcon = "UI/Clock";
 
-    // The farm.
+    // The farm: the barn and the yard round it.
     public const string Barn = "FarmBarn";
+    public const string FarmYard = "FarmYard";
 
     // Heroes (creature figures).
     public const string HeroKitty = "HeroKitty";

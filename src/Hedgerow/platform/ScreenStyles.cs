@@ -83,9 +83,6 @@ public sealed record BarStyle
 /// <summary>Colours that several screens share (the palette's interface roles).</summary>
 public static class ScreenColors
 {
-    /// <summary>Translucent dark plate under the counters, so they read on grass and soil alike.</summary>
-    public static readonly Color HudPlate = new(0.16f, 0.12f, 0.08f, 0.55f);
-
     /// <summary>Dark warm brown: outlines, and text on cream panels.</summary>
     public static readonly Color Ink = Color.FromBytes(59, 40, 31);
 

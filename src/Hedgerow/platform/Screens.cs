@@ -21,6 +21,10 @@ public static class Screens
     /// <summary>Canvas pixels per world unit of the bars in the field.</summary>
     public const float WorldPixelsPerUnit = 100f;
 
+    // A counter's plate: its sign fills the plate's height less this share at top and bottom; the number starts this far past the sign.
+    private const float CounterInset = 0.12f;
+    private const float CounterGap = 10f;
+
     // The sign beside a bar: this many times the bar's height, this far left of its track.
     private const float BarIconScale = 1.6f;
     private const float BarIconGap = 6f;
@@ -83,6 +87,23 @@ public static class Screens
         }
 
         return text;
+    }
+
+    /// <summary>
+    /// A counter of the heads-up display: an opaque plate with the sign of what it counts
+    /// at its left and the number right beside it, in ink. Returns the number's label.
+    /// </summary>
+    public static Text Counter(GameObject parent, string name, Place place, string iconKey, LabelStyle style)
+    {
+        var plate = Image(parent, name, place, ArtKeys.HudPlate, Color.White).GameObject;
+        var inset = place.Size.Y * CounterInset;
+        var side = place.Size.Y - inset * 2f;
+        var iconLeft = inset * 1.5f;
+        Image(plate, "Icon", Place.At(Anchor.MiddleLeft, new Vector2(iconLeft, 0f), new Vector2(side, side)), iconKey, Color.White);
+        var left = iconLeft + side + CounterGap;
+        var right = inset * 2f;
+        var numberPlace = new Place(Vector2.Zero, Vector2.One, Anchor.TopLeft, new Vector2(left, inset * 0.5f), new Vector2(-(left + right), -inset));
+        return Label(plate, "Count", numberPlace, style with { Alignment = TextAlignment.MiddleLeft, Color = ScreenColors.Ink });
     }
 
     /// <summary>A button with its picture, its optional caption, its click and its sound.</summary>

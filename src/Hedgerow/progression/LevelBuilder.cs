@@ -19,7 +19,7 @@ public static class LevelBuilder
     private const float LeftOfCentre = 440f;
     private static readonly Vector2 PlateSize = new(600f, 72f);
     private static readonly Vector2 BarSize = new(552f, 28f);
-    private const float BarInset = 22f;
+    private const float BarInset = 24f;
     private static readonly Color BarColor = Color.FromBytes(242, 204, 98);
 
     // The wheat grows in one row of sheaves in front of the field's bottom fence, from left
@@ -35,7 +35,7 @@ public static class LevelBuilder
         var obj = new GameObject(world, "Experience");
         hub.playerExperienceController = obj.AddComponent(new ExperienceController());
 
-        Screens.Image(hud, "ExperiencePlate", Place.At(Anchor.TopCenter, new Vector2(-LeftOfCentre, Top), PlateSize), ArtKeys.HudPlate, ScreenColors.HudPlate);
+        Screens.Image(hud, "ExperiencePlate", Place.At(Anchor.TopCenter, new Vector2(-LeftOfCentre, Top), PlateSize), ArtKeys.HudPlate, Color.White);
         var bar = Screens.Bar(hud, "ExperienceBar", Place.At(Anchor.TopCenter, new Vector2(-LeftOfCentre, Top + BarInset), BarSize),
             new BarStyle { FillColor = BarColor, Value = 0f });
         hub.SetExperienceSliderObject(bar.GameObject);
@@ -46,7 +46,7 @@ public static class LevelBuilder
         {
             var stalk = new GameObject(world, "Wheat " + i, counter);
             stalk.Transform.Position = FirstStalk + new Vector3(i * StalkSpacing, 0f, 0f);
-            stalk.AddComponent(new SpriteRenderer { SpriteKey = StalkDrawing, Size = StalkSize, SortingOrder = FieldOrder.SceneryFront + 2 });
+            stalk.AddComponent(new SpriteRenderer { SpriteKey = StalkDrawing, Size = StalkSize, SortingOrder = FieldOrder.SceneryFront + 2, IsStatic = true });
             stalk.SetActive(i == 0);
             wheat[i] = stalk;
         }

@@ -12,6 +12,7 @@ public sealed class DesktopOptionsTests
         Assert.NotNull(options);
         Assert.Null(error);
         Assert.Null(options.Scene);
+        Assert.Null(options.Window);
         Assert.Equal(0, options.Frames);
         Assert.Empty(options.Screenshots);
         Assert.Empty(options.RunOptions);
@@ -24,7 +25,7 @@ public sealed class DesktopOptionsTests
     {
         var options = DesktopOptions.Parse(
             ["--scene", "Showcase", "--frames", "90", "--screenshot", "/tmp/a.png", "--screenshot", "/tmp/a.ppm",
-             "--input", "/tmp/in.txt", "--assets", "/tmp/assets",
+             "--window", "2560x1080", "--input", "/tmp/in.txt", "--assets", "/tmp/assets",
              "--playtest", "--option", "runs=20", "--touch", "--dev", "singleEnemyKill", "--dev", "speed=2.5", "--option", "empty="],
             out _);
 
@@ -32,6 +33,7 @@ public sealed class DesktopOptionsTests
         Assert.Equal("Showcase", options.Scene);
         Assert.Equal(90, options.Frames);
         Assert.Equal(["/tmp/a.png", "/tmp/a.ppm"], options.Screenshots);
+        Assert.Equal((2560, 1080), options.Window);
         Assert.Equal("/tmp/in.txt", options.InputFile);
         Assert.Equal("/tmp/assets", options.AssetFolder);
         Assert.Equal(
@@ -46,7 +48,7 @@ public sealed class DesktopOptionsTests
 
         Assert.Null(error);
         Assert.True(options!.ShowHelp);
-        foreach (var name in new[] { "--scene", "--frames", "--screenshot", "--input", "--option", "--playtest", "--touch", "--dev", "--assets" })
+        foreach (var name in new[] { "--scene", "--frames", "--screenshot", "--window", "--input", "--option", "--playtest", "--touch", "--dev", "--assets" })
         {
             Assert.Contains(name, DesktopOptions.HelpText);
         }
@@ -65,6 +67,9 @@ public sealed class DesktopOptionsTests
     [InlineData("without spaces", "--option", "=5")]
     [InlineData("without spaces", "--option", "two words=5")]
     [InlineData("without spaces", "--dev", "=true")]
+    [InlineData("such as 1920x1080", "--window", "1920")]
+    [InlineData("such as 1920x1080", "--window", "0x720")]
+    [InlineData("such as 1920x1080", "--window", "wide")]
     public void Mistakes_are_named(string fragment, params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));

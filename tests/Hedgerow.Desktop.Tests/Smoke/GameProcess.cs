@@ -12,11 +12,13 @@ internal static class GameProcess
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Hedgerow.Desktop.dll");
 
     /// <summary>
-    /// Runs the game (under xvfb-run when <paramref name="underXvfb"/>) with the switches; returns exit code and output.
+    /// Runs the game (under xvfb-run when <paramref name="underXvfb"/>, on a virtual screen of
+    /// <paramref name="screen"/> pixels) with the switches; returns exit code and output.
     /// <paramref name="onLine"/> sees each line of standard output as it comes.
     /// </summary>
     public static (int ExitCode, string Output) Run(
-        IEnumerable<string> switches, bool underXvfb, Action<IDictionary<string, string?>>? environment = null, Action<string>? onLine = null)
+        IEnumerable<string> switches, bool underXvfb, Action<IDictionary<string, string?>>? environment = null, Action<string>? onLine = null,
+        string screen = "1280x720")
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
@@ -28,7 +30,7 @@ internal static class GameProcess
         if (underXvfb)
         {
             info = new ProcessStartInfo(FindOnPath("xvfb-run")!);
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet })
+            foreach (var a in new[] { "-a", "-s", $"-screen 0 {screen}x24", dotnet })
             {
                 info.ArgumentList.Add(a);
             }
