@@ -21,17 +21,17 @@ public static class MenuDrawings
     public static void Register(DrawingRegistry r)
     {
         r.Add(ArtKeys.MenuBackdrop, DrawBackdrop);
-        r.Add(ArtKeys.MenuHeroSpot, DrawHeroSpot);
-        r.Add(ArtKeys.MenuPadlock, DrawPadlock);
-        r.Add(ArtKeys.MenuPip, DrawPip);
-        r.Add(ArtKeys.MenuPipBought, DrawPipBought);
-        r.Add(ArtKeys.MenuArrowLeft, DrawArrowLeft);
-        r.Add(ArtKeys.MenuArrowRight, DrawArrowRight);
-        r.Add(ArtKeys.MenuSpeakerQuiet, DrawSpeakerQuiet);
-        r.Add(ArtKeys.MenuSpeakerLoud, DrawSpeakerLoud);
-        r.Add(ArtKeys.MenuIconHeart, DrawHeart);
-        r.Add(ArtKeys.MenuIconSpeed, DrawStopwatch);
-        r.Add(ArtKeys.MenuIconPaw, DrawPaw);
+        r.Add(ArtKeys.MenuHeroSpot, DrawHeroSpot, DrawingKind.Still);
+        r.Add(ArtKeys.MenuPadlock, DrawPadlock, DrawingKind.Still);
+        r.Add(ArtKeys.MenuPip, DrawPip, DrawingKind.Still);
+        r.Add(ArtKeys.MenuPipBought, DrawPipBought, DrawingKind.Still);
+        r.Add(ArtKeys.MenuArrowLeft, DrawArrowLeft, DrawingKind.Still);
+        r.Add(ArtKeys.MenuArrowRight, DrawArrowRight, DrawingKind.Still);
+        r.Add(ArtKeys.MenuSpeakerQuiet, DrawSpeakerQuiet, DrawingKind.Still);
+        r.Add(ArtKeys.MenuSpeakerLoud, DrawSpeakerLoud, DrawingKind.Still);
+        r.Add(ArtKeys.MenuIconHeart, DrawHeart, DrawingKind.Still);
+        r.Add(ArtKeys.MenuIconSpeed, DrawStopwatch, DrawingKind.Still);
+        r.Add(ArtKeys.MenuIconPaw, DrawPaw, DrawingKind.Still);
         r.Add(ArtKeys.MenuShade, DrawShade);
         r.Add(ArtKeys.MenuLoaderCurtain, DrawCurtain);
     }

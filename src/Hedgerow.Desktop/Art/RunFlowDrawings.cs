@@ -16,11 +16,10 @@ public static class RunFlowDrawings
         r.Add(ArtKeys.RunStartRays, DrawStartRays);
         r.Add(ArtKeys.RunTouchZone, DrawTouchZone);
         r.Add(ArtKeys.RunTapHand, DrawTapHand);
-        r.Add(ArtKeys.RunPauseSign, DrawPauseSign);
-        r.Add(ArtKeys.RunStatLevel, DrawStatLevel);
-        r.Add(ArtKeys.RunStatDamage, DrawStatDamage);
-        r.Add(ArtKeys.RunStatClock, DrawStatClock);
-        r.Add(ArtKeys.RunStatStrip, DrawStatStrip);
+        r.Add(ArtKeys.RunPauseSign, DrawPauseSign, DrawingKind.Still);
+        r.Add(ArtKeys.RunStatLevel, DrawStatLevel, DrawingKind.Still);
+        r.Add(ArtKeys.RunStatDamage, DrawStatDamage, DrawingKind.Still);
+        r.Add(ArtKeys.RunStatStrip, DrawStatStrip, DrawingKind.StretchesAcross);
     }
 
     /// <summary>Soft golden rays turning slowly round a daisy crest on a cream disc with a golden rim.</summary>
@@ -102,20 +101,6 @@ public static class RunFlowDrawings
         Star(c, burst, BurstPoints, outer: 0.3f, inner: 0.18f, turnDegrees: -60f);
         Paint.Polygon(burst, c.T(Palette.ButtonOrange));
         Paint.Circle(c.Center, c.S(0.1f), c.T(Palette.Sun));
-    }
-
-    /// <summary>A stopwatch: the run time.</summary>
-    private static void DrawStatClock(in DrawContext c)
-    {
-        var o = c.Outline;
-        var face = c.P(0.5f, 0.56f);
-        var radius = c.S(0.4f);
-        Paint.RoundedBox(c.R(0.42f, 0.02f, 0.58f, 0.16f), c.S(0.03f), c.T(Palette.ButtonBlue), o * 0.75f, c.Ink);
-        Paint.CircleOutlined(face, radius, c.T(Palette.ButtonBlue), o, c.Ink);
-        Paint.CircleOutlined(face, radius * 0.78f, c.T(Palette.Cream), o * 0.6f, c.Ink, shade: false);
-        Paint.Line(face, face + new Vector2(0f, -radius * 0.6f), o * 1.1f, c.Ink);
-        Paint.Line(face, face + new Vector2(radius * 0.45f, radius * 0.1f), o * 1.1f, c.Ink);
-        Paint.Circle(face, o * 1.2f, c.T(Palette.BarnRed));
     }
 
     /// <summary>A flat fully rounded strip in the image's colour.</summary>

@@ -127,22 +127,27 @@ public static class UiDrawings
         Paint.RoundedRect(new Rectangle(r.X + radius * 0.6f, r.Y + r.Height * 0.14f, MathF.Max(0f, r.Width - radius * 1.2f), r.Height * 0.22f), r.Height * 0.11f, Paint.WithAlpha(Paint.Lighten(c.T(White), 0.6f), 0.6f));
     }
 
-    /// <summary>A title ribbon with folded ends, in the image's colour.</summary>
+    /// <summary>A title ribbon in the image's colour, its folded ends cut in a swallowtail.</summary>
     private static void DrawRibbon(in DrawContext c)
     {
         var o = c.Outline;
         var ink = c.Ink;
         var fill = c.T(White);
         var fold = Paint.Darken(fill, 0.3f);
-        Span<Vector2> tail = stackalloc Vector2[4];
+        var notch = MathF.Min(0.05f, c.Height * 0.3f / MathF.Max(1f, c.Width));
+        Span<Vector2> tail = stackalloc Vector2[5];
         for (var side = 0; side < 2; side++)
         {
-            var u0 = side == 0 ? 0f : 1f;
-            var u1 = side == 0 ? 0.14f : 0.86f;
-            tail[0] = c.P(u0, 0.3f);
-            tail[1] = c.P(u1, 0.3f);
-            tail[2] = c.P(u1, 1f);
-            tail[3] = c.P(u0, 1f);
+            var outer = side == 0 ? 0f : 1f;
+            var inner = side == 0 ? 0.14f : 0.86f;
+            var cut = side == 0 ? notch : 1f - notch;
+
+            // From the notch's point, so that the fan of the polygon covers the cut-in shape.
+            tail[0] = c.P(cut, 0.65f);
+            tail[1] = c.P(outer, 0.3f);
+            tail[2] = c.P(inner, 0.3f);
+            tail[3] = c.P(inner, 1f);
+            tail[4] = c.P(outer, 1f);
             Paint.PolygonOutlined(tail, fold, o, ink);
         }
 

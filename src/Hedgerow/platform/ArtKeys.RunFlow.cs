@@ -13,10 +13,10 @@ public static partial class ArtKeys
     // The pause button's sign (two bars).
     public const string RunPauseSign = "RunFlow/PauseSign";
 
-    // Signs beside the run's statistics on the death screen.
+    // Signs beside the run's statistics on the death screen (the run time's is the run clock's,
+    // and the level's star also marks the experience bar).
     public const string RunStatLevel = "RunFlow/StatLevel";
     public const string RunStatDamage = "RunFlow/StatDamage";
-    public const string RunStatClock = "RunFlow/StatClock";
 
     // A soft strip behind a row of the statistics.
     public const string RunStatStrip = "RunFlow/StatStrip";

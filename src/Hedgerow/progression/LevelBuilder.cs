@@ -14,12 +14,14 @@ namespace Hedgerow.Progression;
 /// </summary>
 public static class LevelBuilder
 {
-    // The bar's plate sits at the top, left of the run clock's plate.
+    // The bar's plate sits at the top, left of the run clock's plate; the bar's sign, the
+    // level's star, stands at its left inside the plate, so the bar sits a little right of centre.
     private const float Top = 20f;
     private const float LeftOfCentre = 440f;
-    private static readonly Vector2 PlateSize = new(600f, 72f);
-    private static readonly Vector2 BarSize = new(552f, 28f);
+    private static readonly Vector2 PlateSize = new(600f, 76f);
+    private static readonly Vector2 BarSize = new(500f, 28f);
     private const float BarInset = 24f;
+    private const float BarRightOfCentre = 26f;
     private static readonly Color BarColor = Color.FromBytes(242, 204, 98);
 
     // The wheat grows in one row of sheaves in front of the field's bottom fence, from left
@@ -36,8 +38,8 @@ public static class LevelBuilder
         hub.playerExperienceController = obj.AddComponent(new ExperienceController());
 
         Screens.Image(hud, "ExperiencePlate", Place.At(Anchor.TopCenter, new Vector2(-LeftOfCentre, Top), PlateSize), ArtKeys.HudPlate, Color.White);
-        var bar = Screens.Bar(hud, "ExperienceBar", Place.At(Anchor.TopCenter, new Vector2(-LeftOfCentre, Top + BarInset), BarSize),
-            new BarStyle { FillColor = BarColor, Value = 0f });
+        var bar = Screens.Bar(hud, "ExperienceBar", Place.At(Anchor.TopCenter, new Vector2(-LeftOfCentre + BarRightOfCentre, Top + BarInset), BarSize),
+            new BarStyle { FillColor = BarColor, Value = 0f, IconKey = ArtKeys.RunStatLevel });
         hub.SetExperienceSliderObject(bar.GameObject);
 
         var counter = new GameObject(world, "LevelCounter");

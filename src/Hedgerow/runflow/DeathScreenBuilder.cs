@@ -68,7 +68,7 @@ public static class DeathScreenBuilder
             level = StatRow(board, "LevelRow", 0, ArtKeys.RunStatLevel, "death_level");
             damage = StatRow(board, "DamageRow", 1, ArtKeys.RunStatDamage, "death_damage_dealt");
             daisies = StatRow(board, "DaisiesRow", 2, ArtKeys.DaisyIcon, "death_daisies_collected");
-            time = StatRow(board, "RunTimeRow", 3, ArtKeys.RunStatClock, "death_run_time");
+            time = StatRow(board, "RunTimeRow", 3, ArtKeys.ClockIcon, "death_run_time");
 
             back = BoardButton(board, "MainMenuButton", -ButtonSpread, ScreenColors.ButtonBlue, "death_main_menu");
             again = BoardButton(board, "PlayAgainButton", ButtonSpread, ScreenColors.ButtonGreen, "death_play_again");

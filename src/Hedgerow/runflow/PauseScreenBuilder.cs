@@ -34,7 +34,7 @@ public static class PauseScreenBuilder
 
     // The pause button sits on the run's screen, in the row of the counters.
     private static readonly Vector2 PauseButtonOffset = new(-320f, 20f);
-    private static readonly Vector2 PauseButtonSize = new(72f, 72f);
+    private static readonly Vector2 PauseButtonSize = new(76f, 76f);
     private static readonly Vector2 PauseSignSize = new(40f, 40f);
 
     public static PauseScreenController Build(World world, CoreController hub, GameObject hud)

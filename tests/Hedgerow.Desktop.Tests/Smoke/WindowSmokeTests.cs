@@ -82,11 +82,13 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
             Assert.True(green > 320 * 1080 * 0.7f, $"the window's side from x {x0} is not meadow ({green} green pixels)");
         }
 
+        // Along each lane's middle: soil, bar the odd enemy walking there by now.
         for (var lane = 0; lane < 5; lane++)
         {
-            var (x, y) = World(6f, 4f - lane * 2f);
-            var soil = image.Count(x - 20, y - 20, 40, 40, static (r, g, b) => r > g && g > b && r - b > 40);
-            Assert.True(soil > 1200, $"lane {lane} at ({x}, {y}): {soil} soil pixels");
+            var (x, y) = World(1f, 4f - lane * 2f);
+            var (xEnd, _) = World(11f, 0f);
+            var soil = image.Count(x, y - 20, xEnd - x, 40, static (r, g, b) => r > g && g > b && r - b > 40);
+            Assert.True(soil > (xEnd - x) * 40 * 0.7f, $"lane {lane} from ({x}, {y}): {soil} soil pixels");
         }
 
         static bool Wood(byte r, byte g, byte b) => r > g && g > b && r is > 100 and < 215 && g is > 55 and < 150 && b < 100;
