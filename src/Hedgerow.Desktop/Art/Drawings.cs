@@ -15,6 +15,8 @@ public static class Drawings
         ShowcaseDrawings.Register(r);
         BestiaryDrawings.Register(r);
         BattlefieldDrawings.Register(r);
+        SkillDrawings.Register(r);
+        CardDrawings.Register(r);
         MenuDrawings.Register(r);
         RunFlowDrawings.Register(r);
     }

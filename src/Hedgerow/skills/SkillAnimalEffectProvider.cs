@@ -1,0 +1,40 @@
+using Hedgerow.Core.Configs;
+using Hedgerow.Engine;
+
+namespace Hedgerow.Skills;
+
+/// <summary>The status dealer's animal shows the status it dealt last: one visual per status it can deal.</summary>
+public sealed class SkillAnimalEffectProvider : Behaviour
+{
+    public GameObject? slow;
+    public GameObject? burning;
+    public GameObject? poisoned;
+    public GameObject? electrocuted;
+
+    /// <summary>Hides all four visuals, then shows the one of the status (none for a status without one).</summary>
+    public void EnableStatus(EnemyStatus status)
+    {
+        SetShown(slow, false);
+        SetShown(burning, false);
+        SetShown(poisoned, false);
+        SetShown(electrocuted, false);
+        SetShown(GetObjectForStatus(status), true);
+    }
+
+    private GameObject? GetObjectForStatus(EnemyStatus status) => status switch
+    {
+        EnemyStatus.Burning => burning,
+        EnemyStatus.Poisoned => poisoned,
+        EnemyStatus.Slow => slow,
+        EnemyStatus.Electrocuted => electrocuted,
+        _ => null,
+    };
+
+    private static void SetShown(GameObject? obj, bool shown)
+    {
+        if (obj.IsAlive())
+        {
+            obj!.SetActive(shown);
+        }
+    }
+}
