@@ -374,4 +374,42 @@ public sealed class SkillActionTests
         Assert.Equal(1f, Hits(rat, scene.Dispatcher().CalculateSkillDamage(SkillType.LaneStomp)), 3);
         scene.AssertNoErrorLine();
     }
+
+    // Scene data a skill needs but lacks: a warning, nothing done, nothing thrown (a throw inside a deal would leave the run paused).
+    [Theory]
+    [InlineData("unlock without its animal")]
+    [InlineData("bomb without its template")]
+    [InlineData("status dealer without its template")]
+    [InlineData("column without its runner")]
+    public void MissingSceneDataWarnsAndDoesNothing(string missing)
+    {
+        var draws = new DrawScript();
+        using var scene = Field(draws);
+        switch (missing)
+        {
+            case "unlock without its animal":
+                scene.Hub.skillAnimalsController!.skillAnimals.Remove(scene.Animal(SkillType.Bomb));
+                scene.Hub.playerExperienceController!.AddExperience(50);
+                scene.Take(Hedgerow.Progression.CardType.BombUnlock);
+                Assert.Equal(1f, scene.World.Time.TimeScale);
+                break;
+            case "bomb without its template":
+                scene.SkillRecord(SkillType.Bomb).skillTemplate = null;
+                scene.Dispatcher().DoSkill(SkillType.Bomb);
+                Assert.Empty(scene.Live<Bomb>());
+                break;
+            case "status dealer without its template":
+                scene.SkillRecord(SkillType.StatusDealer).skillTemplate = null;
+                scene.Dispatcher().DoSkill(SkillType.StatusDealer);
+                break;
+            default:
+                scene.SkillRecord(SkillType.ColumnDamage).animalToMove = null;
+                scene.Dispatcher().DoSkill(SkillType.ColumnDamage);
+                break;
+        }
+
+        scene.Host.StepSeconds(1f);
+        Assert.Contains(scene.Host.Log.Lines, l => l.Level == LogLevel.Warning);
+        scene.AssertNoErrorLine();
+    }
 }
