@@ -84,4 +84,7 @@ public sealed class CoreController : Behaviour
 
     /// <summary>The hub of the running scene, or null when the scene has none.</summary>
     public static CoreController? Find(World world) => world.FindWithTag(HubTag)?.GetComponent<CoreController>();
+
+    /// <summary>The hub a component keeps, found again when that reference is empty or gone.</summary>
+    public static CoreController? FindIfEmpty(World world, CoreController? kept) => kept is { IsGone: false } ? kept : Find(world);
 }

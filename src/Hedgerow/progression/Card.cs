@@ -1,5 +1,6 @@
 using Hedgerow.Core;
 using Hedgerow.Engine;
+using Hedgerow.Platform;
 using Hedgerow.Engine.Platform;
 using Hedgerow.Engine.Rendering;
 using Hedgerow.Engine.UI;
@@ -110,17 +111,18 @@ public sealed class Card : Behaviour, ISelectHandler
 
     private void SetUiBasedOnRarity()
     {
-        SetShown(frameCommon, false);
-        SetShown(frameRare, false);
-        SetShown(frameEpic, false);
-        SetShown(frameLegendary, false);
-        SetShown(GetRarity() switch
+        frameCommon.SetShown(false);
+        frameRare.SetShown(false);
+        frameEpic.SetShown(false);
+        frameLegendary.SetShown(false);
+        var frame = GetRarity() switch
         {
             CardRarity.Rare => frameRare,
             CardRarity.Epic => frameEpic,
             CardRarity.Legendary => frameLegendary,
             _ => frameCommon,
-        }, true);
+        };
+        frame.SetShown(true);
     }
 
     private static Color GetNormalColor(CardRarity rarity) => rarity switch
@@ -153,21 +155,5 @@ public sealed class Card : Behaviour, ISelectHandler
         }
     }
 
-    private CoreController? GetCoreController()
-    {
-        if (_coreController is null || _coreController.IsGone)
-        {
-            _coreController = CoreController.Find(World);
-        }
-
-        return _coreController;
-    }
-
-    private static void SetShown(GameObject? obj, bool shown)
-    {
-        if (obj.IsAlive())
-        {
-            obj!.SetActive(shown);
-        }
-    }
+    private CoreController? GetCoreController() => _coreController = CoreController.FindIfEmpty(World, _coreController);
 }

@@ -1,5 +1,6 @@
 using Hedgerow.Engine;
 using Hedgerow.Persistence;
+using Hedgerow.Platform;
 
 namespace Hedgerow.Progression;
 
@@ -32,9 +33,9 @@ public sealed class CardImageProvider : Behaviour
     {
         EnsureInitialized();
         DisableAllImages();
-        if (cardImageMap!.TryGetValue(cardType, out var image) && image.IsAlive())
+        if (cardImageMap!.TryGetValue(cardType, out var image))
         {
-            image!.SetActive(true);
+            image.SetShown(true);
         }
     }
 
@@ -72,20 +73,20 @@ public sealed class CardImageProvider : Behaviour
 
     private void DisableAllImages()
     {
-        Hide(imageBomb);
-        Hide(imageLightning);
-        Hide(imageLaneStomp);
-        Hide(imageColumnDamage);
-        Hide(imageFrequencyBoost);
-        Hide(imageStatusDealer);
-        Hide(imagePlayerDefault);
-        Hide(imagePlayerIce);
-        Hide(imagePlayerFire);
-        Hide(imagePlayerPoison);
-        Hide(imagePlayerElectro);
-        Hide(imageLaneGoal);
-        Hide(imageFarm);
-        Hide(imageDaisy);
+        imageBomb.SetShown(false);
+        imageLightning.SetShown(false);
+        imageLaneStomp.SetShown(false);
+        imageColumnDamage.SetShown(false);
+        imageFrequencyBoost.SetShown(false);
+        imageStatusDealer.SetShown(false);
+        imagePlayerDefault.SetShown(false);
+        imagePlayerIce.SetShown(false);
+        imagePlayerFire.SetShown(false);
+        imagePlayerPoison.SetShown(false);
+        imagePlayerElectro.SetShown(false);
+        imageLaneGoal.SetShown(false);
+        imageFarm.SetShown(false);
+        imageDaisy.SetShown(false);
     }
 
     /// <summary>The selected hero's picture; the default hero's for any name but the four others.</summary>
@@ -97,12 +98,4 @@ public sealed class CardImageProvider : Behaviour
         "Fluffy" => imagePlayerElectro,
         _ => imagePlayerDefault,
     };
-
-    private static void Hide(GameObject? image)
-    {
-        if (image.IsAlive())
-        {
-            image!.SetActive(false);
-        }
-    }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Hedgerow.Core;
 using Hedgerow.Engine;
+using Hedgerow.Platform;
 using Hedgerow.Engine.Platform;
 
 namespace Hedgerow.Progression;
@@ -54,7 +55,7 @@ public sealed class CardSelectorUIHandler : Behaviour
     public void Show()
     {
         isVisible = true;
-        SetShown(backdrop, true);
+        backdrop.SetShown(true);
         var list = _coreController?.GetCardSelectionController()?.GetValidCardTypes() ?? new List<CardType>();
         _shownCount = 0;
         Deal(left, list);
@@ -98,10 +99,10 @@ public sealed class CardSelectorUIHandler : Behaviour
 
         _pendingHides.Clear();
         _coreController?.touchHandler?.ActivatePlayerMovementByTouch();
-        SetShown(left?.GameObject, false);
-        SetShown(center?.GameObject, false);
-        SetShown(right?.GameObject, false);
-        SetShown(backdrop, false);
+        HideCard(left);
+        HideCard(center);
+        HideCard(right);
+        backdrop.SetShown(false);
         _shownCount = 0;
         World.Ui.SetFocused(null);
     }
@@ -135,7 +136,7 @@ public sealed class CardSelectorUIHandler : Behaviour
 
         if (type == CardType.None)
         {
-            SetShown(card.GameObject, false);
+            card.GameObject.SetShown(false);
             return;
         }
 
@@ -144,17 +145,17 @@ public sealed class CardSelectorUIHandler : Behaviour
         _shown[_shownCount++] = card;
     }
 
+    private static void HideCard(Card? card)
+    {
+        if (card is { IsGone: false })
+        {
+            card.GameObject.SetActive(false);
+        }
+    }
+
     private IEnumerator EnableCardSelection()
     {
         yield return _hideDelay;
         _coreController?.touchHandler?.DeactivatePlayerMovementByTouch();
-    }
-
-    private static void SetShown(GameObject? obj, bool shown)
-    {
-        if (obj.IsAlive())
-        {
-            obj!.SetActive(shown);
-        }
     }
 }

@@ -122,15 +122,7 @@ public sealed class Skill : Behaviour
         isCooldown = false;
     }
 
-    private CoreController? GetCoreController()
-    {
-        if (_coreController is null || _coreController.IsGone)
-        {
-            _coreController = CoreController.Find(World);
-        }
-
-        return _coreController;
-    }
+    private CoreController? GetCoreController() => _coreController = CoreController.FindIfEmpty(World, _coreController);
 
     private void SetSlider(float value)
     {

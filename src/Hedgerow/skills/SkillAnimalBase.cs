@@ -1,4 +1,5 @@
 using Hedgerow.Engine;
+using Hedgerow.Platform;
 
 namespace Hedgerow.Skills;
 
@@ -8,11 +9,5 @@ public sealed class SkillAnimalBase : Behaviour
     /// <summary>Set in the scene data, inactive at load: the marker.</summary>
     public GameObject? disabledObjectToShow;
 
-    public void Disable()
-    {
-        if (disabledObjectToShow.IsAlive())
-        {
-            disabledObjectToShow!.SetActive(true);
-        }
-    }
+    public void Disable() => disabledObjectToShow.SetShown(true);
 }

@@ -1,5 +1,6 @@
 using Hedgerow.Core.Configs;
 using Hedgerow.Engine;
+using Hedgerow.Platform;
 
 namespace Hedgerow.Skills;
 
@@ -14,11 +15,11 @@ public sealed class SkillAnimalEffectProvider : Behaviour
     /// <summary>Hides all four visuals, then shows the one of the status (none for a status without one).</summary>
     public void EnableStatus(EnemyStatus status)
     {
-        SetShown(slow, false);
-        SetShown(burning, false);
-        SetShown(poisoned, false);
-        SetShown(electrocuted, false);
-        SetShown(GetObjectForStatus(status), true);
+        slow.SetShown(false);
+        burning.SetShown(false);
+        poisoned.SetShown(false);
+        electrocuted.SetShown(false);
+        GetObjectForStatus(status).SetShown(true);
     }
 
     private GameObject? GetObjectForStatus(EnemyStatus status) => status switch
@@ -29,12 +30,4 @@ public sealed class SkillAnimalEffectProvider : Behaviour
         EnemyStatus.Electrocuted => electrocuted,
         _ => null,
     };
-
-    private static void SetShown(GameObject? obj, bool shown)
-    {
-        if (obj.IsAlive())
-        {
-            obj!.SetActive(shown);
-        }
-    }
 }

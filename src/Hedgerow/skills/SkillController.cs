@@ -386,15 +386,7 @@ public sealed class SkillController : Behaviour
 
     private static readonly PlayerConfig DefaultPlayerConfig = new();
 
-    private CoreController? GetCoreController()
-    {
-        if (_coreController is null || _coreController.IsGone)
-        {
-            _coreController = CoreController.Find(World);
-        }
-
-        return _coreController;
-    }
+    private CoreController? GetCoreController() => _coreController = CoreController.FindIfEmpty(World, _coreController);
 
     /// <summary>The saved skill-animal level of the skill; -1 for the skills that have none.</summary>
     private int GetLevel(SkillType skillType)
