@@ -31,6 +31,17 @@ public static class CardScreenBuilder
     private const float DescriptionBottom = 40f;
     private static readonly Vector2 DescriptionSize = new(350f, 150f);
 
+    // The pictures that are not one figure, in the window's pixels from its middle.
+    private static readonly Vector2 StumpAt = new(0f, 62f);
+    private static readonly Vector2 StumpSize = new(170f, 92f);
+    private static readonly Vector2 PostAt = new(0f, -20f);
+    private static readonly Vector2 PostSize = new(150f, 170f);
+    private static readonly Vector2 BarnAt = new(-6f, 6f);
+    private static readonly Vector2 BarnSize = new(230f, 220f);
+    private static readonly (Vector2 At, float Size)[] Daisies = [(new(-62f, 30f), 110f), (new(62f, 34f), 100f), (new(0f, -36f), 130f)];
+    private static readonly Vector2 HealBadgeAt = new(84f, -70f);
+    private static readonly Vector2 HealBadgeSize = new(86f, 86f);
+
     private static readonly LabelStyle NameStyle = ScreenText.OnPicture with { FontSize = 46f };
     private static readonly LabelStyle DescriptionStyle = ScreenText.OnPanel with { FontSize = 38f, WordWrap = true };
 
@@ -120,8 +131,8 @@ public static class CardScreenBuilder
     private static GameObject LaneGoalPicture(GameObject window)
     {
         var picture = Screens.Group(window, "LaneGoal", Place.Fill);
-        Screens.Image(picture, "Stump", Place.At(Anchor.Center, new Vector2(0f, 62f), new Vector2(170f, 92f)), ArtKeys.LaneGoalStump, Color.White);
-        Screens.Image(picture, "Post", Place.At(Anchor.Center, new Vector2(0f, -20f), new Vector2(150f, 170f)), ArtKeys.LaneGoalPost, Color.White);
+        Screens.Image(picture, "Stump", Place.At(Anchor.Center, StumpAt, StumpSize), ArtKeys.LaneGoalStump, Color.White);
+        Screens.Image(picture, "Post", Place.At(Anchor.Center, PostAt, PostSize), ArtKeys.LaneGoalPost, Color.White);
         HealBadge(picture);
         picture.SetActive(false);
         return picture;
@@ -131,7 +142,7 @@ public static class CardScreenBuilder
     private static GameObject FarmPicture(GameObject window)
     {
         var picture = Screens.Group(window, "Farm", Place.Fill);
-        Screens.Image(picture, "Barn", Place.At(Anchor.Center, new Vector2(-6f, 6f), new Vector2(230f, 220f)), ArtKeys.Barn, Color.White);
+        Screens.Image(picture, "Barn", Place.At(Anchor.Center, BarnAt, BarnSize), ArtKeys.Barn, Color.White);
         HealBadge(picture);
         picture.SetActive(false);
         return picture;
@@ -141,13 +152,14 @@ public static class CardScreenBuilder
     private static GameObject DaisiesPicture(GameObject window)
     {
         var picture = Screens.Group(window, "Daisies", Place.Fill);
-        Screens.Image(picture, "Left", Place.At(Anchor.Center, new Vector2(-62f, 30f), new Vector2(110f, 110f)), ArtKeys.DaisyIcon, Color.White);
-        Screens.Image(picture, "Right", Place.At(Anchor.Center, new Vector2(62f, 34f), new Vector2(100f, 100f)), ArtKeys.DaisyIcon, Color.White);
-        Screens.Image(picture, "Top", Place.At(Anchor.Center, new Vector2(0f, -36f), new Vector2(130f, 130f)), ArtKeys.DaisyIcon, Color.White);
+        foreach (var (at, size) in Daisies)
+        {
+            Screens.Image(picture, "Daisy", Place.At(Anchor.Center, at, new Vector2(size, size)), ArtKeys.DaisyIcon, Color.White);
+        }
         picture.SetActive(false);
         return picture;
     }
 
     private static void HealBadge(GameObject picture) =>
-        Screens.Image(picture, "Heal", Place.At(Anchor.Center, new Vector2(84f, -70f), new Vector2(86f, 86f)), ArtKeys.CardHealBadge, Color.White);
+        Screens.Image(picture, "Heal", Place.At(Anchor.Center, HealBadgeAt, HealBadgeSize), ArtKeys.CardHealBadge, Color.White);
 }
