@@ -1,6 +1,5 @@
 using Hedgerow.Core;
 using Hedgerow.Engine;
-using Hedgerow.Platform;
 using Hedgerow.Engine.Platform;
 using Hedgerow.Engine.Rendering;
 using Hedgerow.Engine.UI;
@@ -111,10 +110,10 @@ public sealed class Card : Behaviour, ISelectHandler
 
     private void SetUiBasedOnRarity()
     {
-        frameCommon.SetShown(false);
-        frameRare.SetShown(false);
-        frameEpic.SetShown(false);
-        frameLegendary.SetShown(false);
+        frameCommon.SetActiveIfAlive(false);
+        frameRare.SetActiveIfAlive(false);
+        frameEpic.SetActiveIfAlive(false);
+        frameLegendary.SetActiveIfAlive(false);
         var frame = GetRarity() switch
         {
             CardRarity.Rare => frameRare,
@@ -122,7 +121,7 @@ public sealed class Card : Behaviour, ISelectHandler
             CardRarity.Legendary => frameLegendary,
             _ => frameCommon,
         };
-        frame.SetShown(true);
+        frame.SetActiveIfAlive(true);
     }
 
     private static Color GetNormalColor(CardRarity rarity) => rarity switch

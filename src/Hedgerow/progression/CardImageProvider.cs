@@ -1,6 +1,5 @@
 using Hedgerow.Engine;
 using Hedgerow.Persistence;
-using Hedgerow.Platform;
 
 namespace Hedgerow.Progression;
 
@@ -35,7 +34,7 @@ public sealed class CardImageProvider : Behaviour
         DisableAllImages();
         if (cardImageMap!.TryGetValue(cardType, out var image))
         {
-            image.SetShown(true);
+            image.SetActiveIfAlive(true);
         }
     }
 
@@ -73,20 +72,20 @@ public sealed class CardImageProvider : Behaviour
 
     private void DisableAllImages()
     {
-        imageBomb.SetShown(false);
-        imageLightning.SetShown(false);
-        imageLaneStomp.SetShown(false);
-        imageColumnDamage.SetShown(false);
-        imageFrequencyBoost.SetShown(false);
-        imageStatusDealer.SetShown(false);
-        imagePlayerDefault.SetShown(false);
-        imagePlayerIce.SetShown(false);
-        imagePlayerFire.SetShown(false);
-        imagePlayerPoison.SetShown(false);
-        imagePlayerElectro.SetShown(false);
-        imageLaneGoal.SetShown(false);
-        imageFarm.SetShown(false);
-        imageDaisy.SetShown(false);
+        imageBomb.SetActiveIfAlive(false);
+        imageLightning.SetActiveIfAlive(false);
+        imageLaneStomp.SetActiveIfAlive(false);
+        imageColumnDamage.SetActiveIfAlive(false);
+        imageFrequencyBoost.SetActiveIfAlive(false);
+        imageStatusDealer.SetActiveIfAlive(false);
+        imagePlayerDefault.SetActiveIfAlive(false);
+        imagePlayerIce.SetActiveIfAlive(false);
+        imagePlayerFire.SetActiveIfAlive(false);
+        imagePlayerPoison.SetActiveIfAlive(false);
+        imagePlayerElectro.SetActiveIfAlive(false);
+        imageLaneGoal.SetActiveIfAlive(false);
+        imageFarm.SetActiveIfAlive(false);
+        imageDaisy.SetActiveIfAlive(false);
     }
 
     /// <summary>The selected hero's picture; the default hero's for any name but the four others.</summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using Hedgerow.Core;
 using Hedgerow.Engine;
-using Hedgerow.Platform;
 using Hedgerow.Engine.Platform;
 
 namespace Hedgerow.Progression;
@@ -55,7 +54,7 @@ public sealed class CardSelectorUIHandler : Behaviour
     public void Show()
     {
         isVisible = true;
-        backdrop.SetShown(true);
+        backdrop.SetActiveIfAlive(true);
         var list = _coreController?.GetCardSelectionController()?.GetValidCardTypes() ?? new List<CardType>();
         _shownCount = 0;
         Deal(left, list);
@@ -102,7 +101,7 @@ public sealed class CardSelectorUIHandler : Behaviour
         HideCard(left);
         HideCard(center);
         HideCard(right);
-        backdrop.SetShown(false);
+        backdrop.SetActiveIfAlive(false);
         _shownCount = 0;
         World.Ui.SetFocused(null);
     }
@@ -136,7 +135,7 @@ public sealed class CardSelectorUIHandler : Behaviour
 
         if (type == CardType.None)
         {
-            card.GameObject.SetShown(false);
+            card.GameObject.SetActiveIfAlive(false);
             return;
         }
 

@@ -1,5 +1,4 @@
 using Hedgerow.Engine;
-using Hedgerow.Platform;
 
 namespace Hedgerow.Skills;
 
@@ -9,5 +8,5 @@ public sealed class SkillAnimalBase : Behaviour
     /// <summary>Set in the scene data, inactive at load: the marker.</summary>
     public GameObject? disabledObjectToShow;
 
-    public void Disable() => disabledObjectToShow.SetShown(true);
+    public void Disable() => disabledObjectToShow.SetActiveIfAlive(true);
 }

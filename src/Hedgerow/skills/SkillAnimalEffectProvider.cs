@@ -1,6 +1,5 @@
 using Hedgerow.Core.Configs;
 using Hedgerow.Engine;
-using Hedgerow.Platform;
 
 namespace Hedgerow.Skills;
 
@@ -15,11 +14,11 @@ public sealed class SkillAnimalEffectProvider : Behaviour
     /// <summary>Hides all four visuals, then shows the one of the status (none for a status without one).</summary>
     public void EnableStatus(EnemyStatus status)
     {
-        slow.SetShown(false);
-        burning.SetShown(false);
-        poisoned.SetShown(false);
-        electrocuted.SetShown(false);
-        GetObjectForStatus(status).SetShown(true);
+        slow.SetActiveIfAlive(false);
+        burning.SetActiveIfAlive(false);
+        poisoned.SetActiveIfAlive(false);
+        electrocuted.SetActiveIfAlive(false);
+        GetObjectForStatus(status).SetActiveIfAlive(true);
     }
 
     private GameObject? GetObjectForStatus(EnemyStatus status) => status switch
