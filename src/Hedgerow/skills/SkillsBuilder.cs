@@ -17,10 +17,10 @@ namespace Hedgerow.Skills;
 /// </summary>
 public static class SkillsBuilder
 {
-    // The animals' places: a row in front of the field's top fence, between the run clock and
-    // the daisy counter of the heads-up display. They walk in from beyond the right edge.
-    private const float FirstPlaceX = 4.85f;
-    private const float PlaceSpacing = 1.22f;
+    // The animals' places: a row in front of the field's top fence, under the heads-up display's
+    // gap between the run clock and the pause button. They walk in from beyond the right edge.
+    private const float FirstPlaceX = 4.7f;
+    private const float PlaceSpacing = 1.03f;
     private const float StandAboveField = 0.1f;
     private const float WalkInX = 17.5f;
     private const float WalkSpeed = 3f;
@@ -29,12 +29,12 @@ public static class SkillsBuilder
     private const int AnimalOrder = FieldOrder.SceneryBack + 2;
     private const int MarkerOrder = FieldOrder.SceneryBack + 3;
 
-    private static readonly Vector2 FigureSize = new(1.1f, 1.1f);
+    private static readonly Vector2 FigureSize = new(1f, 1f);
 
     // The figure's feet stand a little above the bottom of its box.
     private const float FeetInBox = 0.06f;
-    private static readonly Vector2 BaseSize = new(1.15f, 0.4f);
-    private static readonly Vector2 MarkerSize = new(0.62f, 0.62f);
+    private static readonly Vector2 BaseSize = new(0.95f, 0.36f);
+    private static readonly Vector2 MarkerSize = new(0.56f, 0.56f);
     private static readonly Vector3 MarkerOffset = new(0f, 0.36f, 0f);
     private static readonly Vector2 SparksSize = new(1.5f, 1.5f);
 
@@ -46,11 +46,11 @@ public static class SkillsBuilder
 
     // The slots, in canvas pixels.
     private const float SlotTop = 14f;
-    private static readonly Vector2 SlotSize = new(76f, 86f);
-    private static readonly Vector2 BadgeSize = new(72f, 68f);
-    private static readonly Vector2 IconSize = new(50f, 50f);
+    private static readonly Vector2 SlotSize = new(64f, 76f);
+    private static readonly Vector2 BadgeSize = new(62f, 60f);
+    private static readonly Vector2 IconSize = new(42f, 42f);
     private const float IconTop = 9f;
-    private static readonly Vector2 CooldownSize = new(70f, 13f);
+    private static readonly Vector2 CooldownSize = new(60f, 12f);
     private static readonly Color CooldownColor = Color.FromBytes(255, 198, 56);
 
     /// <summary>The dispatcher, the templates and the animals with their bases.</summary>
