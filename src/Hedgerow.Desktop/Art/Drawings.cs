@@ -14,6 +14,8 @@ public static class Drawings
         StatusIconDrawings.Register(r);
         BestiaryDrawings.Register(r);
         BattlefieldDrawings.Register(r);
+        SkillDrawings.Register(r);
+        CardDrawings.Register(r);
         MenuDrawings.Register(r);
         RunFlowDrawings.Register(r);
     }

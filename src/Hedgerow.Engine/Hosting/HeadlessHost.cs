@@ -12,7 +12,8 @@ public sealed class HeadlessHost : IDisposable
     private readonly bool ownsDataFolder;
     private bool disposed;
 
-    public HeadlessHost(int seed = 12345, float frameSeconds = 1f / 60f, string? dataFolder = null, string? assetFolder = null)
+    /// <param name="randomSource">Draws in place of the seed's (a test's scripted numbers); null for the seed's.</param>
+    public HeadlessHost(int seed = 12345, float frameSeconds = 1f / 60f, string? dataFolder = null, string? assetFolder = null, Random? randomSource = null)
     {
         FrameSeconds = frameSeconds;
         ownsDataFolder = dataFolder is null;
@@ -24,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
         Audio = new SilentAudioService();
         Input = new ScriptedInput();
         App = new HeadlessApp();
-        Random = new SeededRandom(seed);
+        Random = randomSource is null ? new SeededRandom(seed) : new SeededRandom(randomSource);
         WebRequests = new AssetWebRequests();
         Files = new LocalFileService(DataFolder, assetFolder ?? Path.Combine(AppContext.BaseDirectory, "assets"));
         Save = new JsonSaveLibrary(Path.Combine(DataFolder, "save.json"), Log);

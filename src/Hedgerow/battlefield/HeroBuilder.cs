@@ -24,6 +24,10 @@ public static class HeroBuilder
     private static readonly Vector3 ProjectileHitBox = new(0.6f, 0.6f, 2f);
 
     private static readonly Color Spark = Color.FromBytes(255, 236, 140);
+
+    // The boost's glow behind the hero's figure.
+    private static readonly Vector3 AuraOffset = new(0f, 0.55f, 0f);
+    private static readonly Vector2 AuraSize = new(2.2f, 2.2f);
     private static readonly BurstLook Muzzle = new(ArtKeys.ParticleSpark, Spark, Count: 7, Speed: 2.2f, Size: 0.25f, Gravity: 0f);
 
     public static void Build(World world, CoreController hub, LaneController lanes)
@@ -77,11 +81,14 @@ public static class HeroBuilder
         return root;
     });
 
-    /// <summary>The sparks round the hero while its fire rate is boosted; off until then.</summary>
+    /// <summary>The glow and the sparks round the hero while its fire rate is boosted; off until then.</summary>
     private static GameObject BoostEffect(World world, GameObject hero)
     {
         var boost = new GameObject(world, "BoostEffect", hero);
         boost.Transform.LocalPosition = new Vector3(0f, -0.2f, -0.1f);
+        var aura = new GameObject(world, "Aura", boost);
+        aura.Transform.LocalPosition = AuraOffset;
+        aura.AddComponent(new SpriteRenderer { SpriteKey = ArtKeys.SkillBoostAura, Size = AuraSize, SortingOrder = FieldOrder.Hero - 1 });
         boost.AddComponent(new ParticleSystem
         {
             Looping = true,

@@ -29,6 +29,10 @@ public sealed class PlayerShootingController : Behaviour
     private bool _isAlive = true;
     private Coroutine? _currentRoutine;
 
+    // Boosts under way, and the interval that holds once none runs.
+    private int _runningBoosts;
+    private float _intervalWithoutBoost;
+
     /// <summary>The pool the hero's projectiles come from.</summary>
     public ObjectPool? bulletPool;
 
@@ -36,27 +40,46 @@ public sealed class PlayerShootingController : Behaviour
     private readonly WaitForSeconds _windUp = new(WindUpSeconds);
     private WaitForSeconds? _intervalWait;
 
-    /// <summary>A frequency card: one step shorter, with no lower bound here.</summary>
-    public void IncreaseFrequency() => _shotInterval -= _playerConfig?.bulletFrequencyIncreasePerLevel ?? 0f;
+    /// <summary>
+    /// A frequency card: one step shorter, with no lower bound here. During a boost it
+    /// shortens the boosted interval and the one the boost's end brings back alike.
+    /// </summary>
+    public void IncreaseFrequency()
+    {
+        var step = _playerConfig?.bulletFrequencyIncreasePerLevel ?? 0f;
+        _shotInterval -= step;
+        _intervalWithoutBoost -= step;
+    }
 
     public float GetShotInterval() => _shotInterval;
 
     /// <summary>
-    /// The frequency boost, run as a routine of the caller's object: a new loop at
-    /// the boosted interval at once, and the interval of before once the boost ends.
+    /// The frequency boost, run as a routine of the caller's object: a new loop at the
+    /// boosted interval at once, and when the boost ends the interval that holds without
+    /// boosts. Boosts may overlap: one that starts while another runs extends the boosted
+    /// time, and only the end of the last one brings the interval back and hides the effect.
     /// </summary>
     public IEnumerator DoBoost(float duration, float boostedInterval)
     {
         StopCoroutine(_currentRoutine);
-        var savedInterval = _shotInterval;
+        if (_runningBoosts == 0)
+        {
+            _intervalWithoutBoost = _shotInterval;
+        }
+
+        _runningBoosts++;
         _shotInterval = boostedInterval;
         SetShown(boostEffect, true);
         _currentRoutine = StartCoroutine(ShootBullet());
 
         yield return new WaitForSeconds(duration);
 
-        _shotInterval = savedInterval;
-        SetShown(boostEffect, false);
+        _runningBoosts--;
+        if (_runningBoosts == 0)
+        {
+            _shotInterval = _intervalWithoutBoost;
+            SetShown(boostEffect, false);
+        }
     }
 
     /// <summary>The hero dies: no throw follows the one under way, and the figure plays its death.</summary>

@@ -9,7 +9,10 @@ namespace Hedgerow.Battlefield;
 /// </summary>
 public sealed class Tile : Behaviour
 {
-    private static readonly Vector3 EnemyPlacementOffset = new(0f, FieldLayout.EnemyStandHeight, FieldLayout.GoalDepth);
+    // Ordinary enemies stand this far into the tile, so that the widest of them lies wholly
+    // inside the tile's query box: a tile-by-tile skill then hits it on this tile only.
+    private const float EnemyPlacementInset = 0.65f;
+    private static readonly Vector3 EnemyPlacementOffset = new(EnemyPlacementInset, FieldLayout.EnemyStandHeight, FieldLayout.GoalDepth);
     private static readonly Vector3 EnemyPlacementBossOffset = new(1f, FieldLayout.EnemyStandHeight, FieldLayout.GoalDepth);
     private static readonly Vector3 TileCenterOffset = new(1f, 0f, -1f);
     private static readonly Vector3 TileHalfExtents = new(1f, 1f, 1f);

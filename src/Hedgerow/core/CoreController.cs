@@ -24,7 +24,9 @@ public sealed class CoreController : Behaviour
     // Declaration order follows the hub's reference table; add new references in their place.
     private LaneController? laneController;
     private GameObject? experienceSliderObject;
+    private CardSelectorUIHandler? cardSelectorUIHandler;
     public CardSaveHandler? cardSaveHandler;
+    private CardSelectionController? cardSelectionController;
     public GoldController? goldController;
     public CurrentRunValuesHolder? currentRunValuesHolder;
     public DeathScreenController? deathScreenController;
@@ -33,7 +35,9 @@ public sealed class CoreController : Behaviour
     public PlayerShootingController? playerShootingController;
     public EnemyBossController? enemyBossController;
     public RunTimer? runTimer;
+    public SkillAnimalsController? skillAnimalsController;
     public SkillController? skillController;
+    public SkillUIHandler? skillUIHandler;
     public ExperienceController? playerExperienceController;
     public FarmHealthController? farmHealthController;
     public LevelCounterFieldHandler? levelCounterFieldHandler;
@@ -51,11 +55,21 @@ public sealed class CoreController : Behaviour
 
     public LaneController? GetLaneController() => laneController;
 
+    public CardSelectorUIHandler? GetCardSelectorUIHandler() => cardSelectorUIHandler;
+
+    public CardSelectionController? GetCardSelectionController() => cardSelectionController;
+
     /// <summary>The slider of the experience bar; empty in a scene without one (the menu).</summary>
     public Slider? GetPlayerExperienceSlider() => _experienceSlider;
 
     /// <summary>Scene data: the lane controller, which is reached through <see cref="GetLaneController"/>.</summary>
     internal void SetLaneController(LaneController controller) => laneController = controller;
+
+    /// <summary>Scene data: the card deal screen, reached through <see cref="GetCardSelectorUIHandler"/>.</summary>
+    internal void SetCardSelectorUIHandler(CardSelectorUIHandler handler) => cardSelectorUIHandler = handler;
+
+    /// <summary>Scene data: the card rules, reached through <see cref="GetCardSelectionController"/>.</summary>
+    internal void SetCardSelectionController(CardSelectionController controller) => cardSelectionController = controller;
 
     /// <summary>Scene data: the experience bar's object, whose slider the hub takes at creation.</summary>
     internal void SetExperienceSliderObject(GameObject bar) => experienceSliderObject = bar;
@@ -70,4 +84,7 @@ public sealed class CoreController : Behaviour
 
     /// <summary>The hub of the running scene, or null when the scene has none.</summary>
     public static CoreController? Find(World world) => world.FindWithTag(HubTag)?.GetComponent<CoreController>();
+
+    /// <summary>The hub a component keeps, found again when that reference is empty or gone.</summary>
+    public static CoreController? FindIfEmpty(World world, CoreController? kept) => kept is { IsGone: false } ? kept : Find(world);
 }

@@ -8,6 +8,7 @@ using Hedgerow.Engine.Platform;
 using Hedgerow.Engine.Rendering;
 using Hedgerow.Engine.UI;
 using Hedgerow.Persistence;
+using Hedgerow.Skills;
 
 namespace Hedgerow.Enemies;
 
@@ -186,7 +187,12 @@ public sealed class EnemyHealth : Behaviour
         var obj = other.GameObject;
 
         // A bomb on the field explodes at an enemy's touch; its explosion does the damage.
-        // That branch comes with the skill objects.
+        if (obj.CompareTag(Bomb.BombTag))
+        {
+            obj.GetComponent<Bomb>()?.EnemyTriggersExplosion();
+            return;
+        }
+
         if (!obj.CompareTag(Bullet.BulletTag) || obj.GetComponent<Bullet>() is not { } bullet)
         {
             return;

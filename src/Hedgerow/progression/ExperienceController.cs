@@ -1,6 +1,7 @@
 using Hedgerow.Core;
 using Hedgerow.Core.Configs;
 using Hedgerow.Engine;
+using Hedgerow.Engine.Platform;
 
 namespace Hedgerow.Progression;
 
@@ -48,7 +49,7 @@ public sealed class ExperienceController : Behaviour
 
     public int GetCurrentLevel() => _currentLevel;
 
-    /// <summary>One level gained; with the switch <c>disableLevelUp</c> nothing more.</summary>
+    /// <summary>One level gained: the game pauses and the card screen deals; with the switch <c>disableLevelUp</c> nothing more.</summary>
     public void LevelUp()
     {
         if (_coreController?.devConfig is { disableLevelUp: true })
@@ -56,8 +57,16 @@ public sealed class ExperienceController : Behaviour
             return;
         }
 
-        // Here the game pauses and the card screen deals three cards. Until the card
-        // screen exists the level simply rises: a pause would have nothing to end it.
+        // A scene without a card screen has nothing that would end the pause.
+        var cards = _coreController?.GetCardSelectorUIHandler();
+        if (cards is null || cards.IsGone)
+        {
+            Log.Warning("Level up without a card screen: the game goes on without a deal.");
+            return;
+        }
+
+        Time.TimeScale = 0f;
+        cards.Show();
     }
 
     protected override void Awake() => _coreController = CoreController.Find(World);

@@ -147,6 +147,7 @@ public sealed class PauseScreenController : Behaviour
     private bool IsRefused() =>
         _coreController is not { } hub
         || hub.farmHealthController is { isDead: true }
+        || hub.GetCardSelectorUIHandler() is { isVisible: true }
         || hub.tutorialController is { } tutorial && tutorial.IsVisible();
 
     private bool IsMobile() => _coreController?.deviceConfiguration?.IsMobile() ?? false;

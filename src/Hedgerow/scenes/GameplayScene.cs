@@ -26,15 +26,17 @@ public static class GameplayScene
         HeroBuilder.Build(world, hub, lanes);
         SceneryBuilder.Build(world);
         var enemySide = EnemySideBuilder.Build(world, hub);
-        SkillControllerBuilder.Build(world, hub);
+        SkillsBuilder.Build(world, hub);
         var (hud, runTime) = BuildHud(world, hub);
         TouchButtonBuilder.Build(world, hub);
+        CardScreenBuilder.Build(world, hub);
         RunFlowBuilder.Build(world, hub, hud, enemySide, runTime);
     }
 
     /// <summary>
-    /// The run's screen: the clock at the top centre, the experience bar left of it and the daisy
-    /// counter at the top right. Returns the screen and the clock's group (the clock with its plate).
+    /// The run's screen: the clock at the top centre, the experience bar left of it, the skill slots
+    /// right of it and the daisy counter at the top right. Returns the screen and the clock's group
+    /// (the clock with its plate).
     /// </summary>
     private static (GameObject Hud, GameObject RunTime) BuildHud(World world, CoreController hub)
     {
@@ -43,6 +45,7 @@ public static class GameplayScene
         RunClockBuilder.Build(runTime, hub);
         DaisyCounterBuilder.BuildHud(hud, hub);
         LevelBuilder.Build(world, hud, hub);
+        SkillsBuilder.BuildSlots(hud, hub);
         return (hud, runTime);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hedgerow.Core;
 using Hedgerow.Core.Configs;
 using Hedgerow.Desktop.Rendering;
 using Hedgerow.Engine;
@@ -6,6 +7,7 @@ using Hedgerow.Engine.UI;
 using Hedgerow.I18n;
 using Hedgerow.Menu;
 using Hedgerow.Persistence;
+using Hedgerow.Progression;
 using Hedgerow.Scenes;
 
 namespace Hedgerow.Desktop.Tests.Scenes;
@@ -125,6 +127,38 @@ public sealed class TextFitTests
         }
 
         return overflows;
+    }
+
+    /// <summary>The card screen writes its texts when it deals: every kind's name and description on a card, in every language.</summary>
+    [Fact]
+    public void Every_card_kinds_texts_fit_the_card_in_every_language()
+    {
+        using var host = SceneCensus.Load(GameScenes.Gameplay);
+        var manager = LocalizationManager.Instance!;
+        var card = CoreController.Find(host.World)!.GetCardSelectorUIHandler()!.GameObject.GetComponentInChildren<Card>(includeInactive: true)!;
+        var labels = card.GameObject.GetComponentsInChildren<Text>(includeInactive: true);
+        var layout = new TextLayout();
+        var overflows = new List<string>();
+        foreach (var language in Languages())
+        {
+            manager.LoadLanguage(language);
+            foreach (var kind in CardKinds.All)
+            {
+                card.Initialise(kind.Type);
+                foreach (var label in labels)
+                {
+                    var box = Vector2.Abs(label.RectTransform!.GetLocalSize());
+                    layout.BuildToFit(label.Value, Font(label.Font), label.FontSize, label.MinFontSize, box, label.WordWrap);
+                    if (!layout.Fits(box) || layout.BrokeWord)
+                    {
+                        overflows.Add($"{kind.Type} {label.GameObject.Name} in {language}: \"{label.Value}\" takes {layout.Width:0}x{layout.Height:0} at {layout.FontSize:0} px; its place is {box.X:0}x{box.Y:0}");
+                    }
+                }
+            }
+        }
+
+        Assert.Empty(overflows);
+        Assert.Empty(SceneCensus.Errors(host.Log));
     }
 
     private static string PathOf(GameObject obj) => obj.Parent is null ? obj.Name : PathOf(obj.Parent) + "/" + obj.Name;

@@ -41,9 +41,10 @@ internal sealed class FieldScene : IDisposable
     /// the chosen hero); <paramref name="beforeStart"/> once the scene is built, before the
     /// first frame (tuning values, switches). With <paramref name="heroShoots"/> false the
     /// hero's shooting never starts; with <paramref name="enemiesSpawn"/> false the spawner
-    /// stops before its first tick; <paramref name="options"/> sets the host's run options. Without
-    /// <paramref name="opening"/> the run's opening is skipped: the field is in play from the first frame.
-    /// The first frame has run when this returns.
+    /// stops before its first tick; <paramref name="options"/> sets the host's run options and
+    /// <paramref name="random"/> scripts the world's draws. Without <paramref name="opening"/> the
+    /// run's opening is skipped: the field is in play from the first frame. The first frame has run
+    /// when this returns.
     /// </summary>
     public static FieldScene Load(
         Action? beforeLoad = null,
@@ -52,9 +53,10 @@ internal sealed class FieldScene : IDisposable
         float frameSeconds = 1f / 60f,
         bool enemiesSpawn = false,
         Action<RunOptions>? options = null,
-        bool opening = false)
+        bool opening = false,
+        Random? random = null)
     {
-        var host = new HeadlessHost(frameSeconds: frameSeconds);
+        var host = new HeadlessHost(frameSeconds: frameSeconds, randomSource: random);
         host.World.ThrowOnHookFailure = true;
         options?.Invoke(host.World.Options);
         GameScenes.RegisterAll(host.World);

@@ -95,7 +95,9 @@ public sealed class EnemyHealthTests
     [InlineData(EnemyType.BossRatKing, 1, 1, 25 + 2, 120)]
     public void KillPaysDaisiesAndCountersAtOnceExperienceAfterHalfASecondAndTheBodyGoesAfterThree(EnemyType kind, int rats, int bosses, int daisies, int experience)
     {
-        using var scene = FieldScene.Load(beforeLoad: () => SaveHandler.SaveDaisyIncreaseLevel(2), heroShoots: false);
+        // The boss's experience gains levels: no card deal pauses the clock meanwhile.
+        using var scene = FieldScene.Load(beforeLoad: () => SaveHandler.SaveDaisyIncreaseLevel(2), heroShoots: false,
+            beforeStart: s => s.Hub.devConfig!.disableLevelUp = true);
         var enemy = scene.Spawn(kind, 2);
         var figure = enemy.monster!;
         var xp = scene.Hub.playerExperienceController!;

@@ -24,6 +24,15 @@ public sealed class SpawningTests
             {
                 lane.isTurned = turned;
             }
+
+            // They stand where they appear: no lane falls and no spawner calls its minions meanwhile.
+            foreach (var kind in Enum.GetValues<EnemyType>())
+            {
+                if (s.Config.GetEnemyConfig(kind) is { } record)
+                {
+                    record.movementSpeed = 0f;
+                }
+            }
         });
 
         scene.Host.StepSeconds(12f);

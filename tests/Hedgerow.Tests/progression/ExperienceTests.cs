@@ -47,7 +47,7 @@ public sealed class ExperienceTests
     [InlineData(50, 2, 0, 0f)]
     [InlineData(60, 2, 10, 10f / 52f)]
     [InlineData(102, 3, 0, 0f)]
-    public void SurplusCarriesOverAndTheBarShowsThePointsTowardsTheNextLevelWithoutPausing(int gain, int level, int points, float bar)
+    public void SurplusCarriesOverTheBarShowsThePointsTowardsTheNextLevelAndAGainedLevelPausesForADeal(int gain, int level, int points, float bar)
     {
         using var scene = Field();
         var xp = scene.Hub.playerExperienceController!;
@@ -56,7 +56,9 @@ public sealed class ExperienceTests
 
         Assert.Equal((level, points), (xp.GetCurrentLevel(), xp.ExperiencePoints));
         Assert.Equal(bar, Bar(scene), 5);
-        Assert.Equal(1f, scene.World.Time.TimeScale);
+        var levelledUp = level > 1;
+        Assert.Equal(levelledUp ? 0f : 1f, scene.World.Time.TimeScale);
+        Assert.Equal(levelledUp, scene.Hub.GetCardSelectorUIHandler()!.isVisible);
         scene.AssertNoErrorLine();
     }
 

@@ -100,16 +100,21 @@ public sealed class PauseScreenTests
     [Theory]
     [InlineData("tutorial")]
     [InlineData("fallen farm")]
-    public void PressesAreRefusedWhileTheTutorialIsShownOrTheFarmHasFallen(string state)
+    [InlineData("card deal")]
+    public void PressesAreRefusedWhileTheTutorialIsShownTheCardsAreDealtOrTheFarmHasFallen(string state)
     {
         using var scene = FieldScene.Load(heroShoots: false);
-        if (state == "tutorial")
+        switch (state)
         {
-            scene.Hub.tutorialController!.Show();
-        }
-        else
-        {
-            scene.Farm.ReduceHealth(1e6f, BulletType.Default);
+            case "tutorial":
+                scene.Hub.tutorialController!.Show();
+                break;
+            case "card deal":
+                scene.Hub.playerExperienceController!.AddExperience(50);
+                break;
+            default:
+                scene.Farm.ReduceHealth(1e6f, BulletType.Default);
+                break;
         }
 
         var scale = scene.World.Time.TimeScale;

@@ -1,6 +1,7 @@
 using Hedgerow.Battlefield;
 using Hedgerow.Enemies;
 using Hedgerow.Persistence;
+using Hedgerow.Progression;
 using Hedgerow.Tests.Battlefield;
 using Hedgerow.Tests.Enemies;
 
@@ -14,10 +15,16 @@ public sealed class RunToTheEndTests
     [Fact]
     public void DefendedRunLastsMinutesThroughBossesAndLostLanesAndEndsAtTheFarmsFallWithNoErrorLine()
     {
-        using var scene = FieldScene.Load(enemiesSpawn: true, frameSeconds: 1f / 30f);
+        // A returning player: a few permanent upgrades bought, one card picked at every deal.
+        using var scene = FieldScene.Load(enemiesSpawn: true, frameSeconds: 1f / 30f, beforeLoad: () =>
+        {
+            SaveHandler.SaveDamageLevel(2);
+            SaveHandler.SaveAttackSpeedLevel(2);
+            SaveHandler.SaveHealthLevel(2);
+        });
         var xp = scene.Hub.playerExperienceController!;
         var bossSeen = false;
-        var levelPaidFor = 1;
+        var cards = scene.Hub.GetCardSelectorUIHandler()!;
 
         for (var frame = 0; frame < 60 * 60 * 30 && !scene.Farm.isDead; frame++)
         {
@@ -26,9 +33,9 @@ public sealed class RunToTheEndTests
                 Defend(scene);
             }
 
-            for (; levelPaidFor < xp.GetCurrentLevel(); levelPaidFor++)
+            if (cards.isVisible)
             {
-                TakeACard(scene, levelPaidFor);
+                TakeACard(scene);
             }
 
             scene.Host.Step();
@@ -44,17 +51,22 @@ public sealed class RunToTheEndTests
         scene.AssertNoErrorLine();
     }
 
-    /// <summary>What a player picks at a level-up until the card deal exists: stronger and faster throws by turns.</summary>
-    private static void TakeACard(FieldScene scene, int level)
+    // What the stand-in player prefers among the cards dealt: a skill, then stronger and faster throws, then heals.
+    private static readonly CardType[] Preferred =
+    [
+        CardType.BombUnlock, CardType.LightningStrikeUnlock, CardType.LaneStompUnlock, CardType.ColumnDamageUnlock,
+        CardType.FrequencyBoostUnlock, CardType.StatusDealerUnlock,
+        CardType.IncreaseBulletFrequency, CardType.IncreaseBulletDamage, CardType.IncreaseEnemiesHitByBullet,
+        CardType.HealAllFull, CardType.HealFarmHigh, CardType.HealAll, CardType.HealOneFull, CardType.HealFarmMedium,
+    ];
+
+    /// <summary>Picks the most preferred of the cards shown, or the first one shown.</summary>
+    private static void TakeACard(FieldScene scene)
     {
-        if (level % 2 == 0)
-        {
-            scene.Shooting.IncreaseFrequency();
-        }
-        else
-        {
-            scene.Hub.cardSaveHandler!.currentRunBulletDamageLevel++;
-        }
+        var shown = scene.Live<Card>().Where(c => c.IsActiveAndEnabled).ToList();
+        Assert.NotEmpty(shown);
+        var pick = shown.OrderBy(c => Array.IndexOf(Preferred, c.CardType) is var i && i >= 0 ? i : Preferred.Length).First();
+        pick.SelectCard();
     }
 
     /// <summary>A stand-in player: the hero moves to the standing lane whose nearest enemy is closest to its goal.</summary>
