@@ -56,6 +56,9 @@ internal sealed class FieldScene : IDisposable
         bool opening = false,
         Random? random = null)
     {
+        // The chosen hero and the run counter live for the process: another test may have left them changed.
+        SaveHandler.SetSelectedCharacterClass(SaveHandler.DefaultCharacterClass);
+        SaveHandler.currentRun = 0;
         var host = new HeadlessHost(frameSeconds: frameSeconds, randomSource: random);
         host.World.ThrowOnHookFailure = true;
         options?.Invoke(host.World.Options);
