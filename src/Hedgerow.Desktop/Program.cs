@@ -84,7 +84,7 @@ public static class Program
             return 1;
         }
 
-        foreach (var path in options.Screenshots)
+        foreach (var path in options.Screenshots.Concat(options.TimedScreenshots.Select(static s => s.Path)))
         {
             if (PathCheck.ScreenshotProblem(path) is { } noShot)
             {

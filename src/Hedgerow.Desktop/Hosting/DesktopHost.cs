@@ -25,7 +25,7 @@ namespace Hedgerow.Desktop.Hosting;
 ///   3. meanwhile the window opens, and the log's start line is written;
 ///   4. the window-bound parts follow (mouse hook, gamepad mappings, the fonts' textures),
 ///      the background work is joined, and the frame loop runs until the player quits:
-///      step the world on real (clamped) frame time, then draw it.
+///      step the world on real (clamped) frame time, or the fixed one asked for, then draw it.
 /// Whatever goes wrong ends as one log line and exit code 1; the exit line closes the log.
 /// </summary>
 public sealed class DesktopHost
@@ -55,6 +55,7 @@ public sealed class DesktopHost
     private readonly (int Width, int Height) windowSize;
     private readonly DesktopApp app;
     private int frame;
+    private int nextTimedShot;
 
     public DesktopHost(DesktopOptions options, string startScene, string dataFolder, string assetFolder, InputScript? script, ILog log)
     {
@@ -221,6 +222,7 @@ public sealed class DesktopHost
             return new Session(null, audio, registry, webRequests, scripted);
         }
 
+        world.SceneLoaded += name => log.Info($"Scene {name} loaded.");
         world.LoadSceneNow(startScene);
         return new Session(world, audio, registry, webRequests, scripted);
     }
@@ -229,7 +231,7 @@ public sealed class DesktopHost
     {
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
         {
-            var seconds = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+            var seconds = options.FrameTime ?? Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
             webRequests.Tick();
             world.Step(seconds);
 
@@ -237,21 +239,24 @@ public sealed class DesktopHost
             renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             frame++;
             var last = options.Frames > 0 && frame >= options.Frames;
+            var saved = true;
+            for (; saved && nextTimedShot < options.TimedScreenshots.Count && options.TimedScreenshots[nextTimedShot].Frame <= frame; nextTimedShot++)
+            {
+                saved = SaveScreenshot(options.TimedScreenshots[nextTimedShot].Path);
+            }
+
             if (last)
             {
-                foreach (var path in options.Screenshots)
+                for (var i = 0; saved && i < options.Screenshots.Count; i++)
                 {
-                    if (Screenshot.Save(path))
-                    {
-                        log.Info($"Screenshot saved to {path}.");
-                    }
-                    else
-                    {
-                        log.Error($"Screenshot {path} could not be saved.");
-                        Raylib.EndDrawing();
-                        return 1;
-                    }
+                    saved = SaveScreenshot(options.Screenshots[i]);
                 }
+            }
+
+            if (!saved)
+            {
+                Raylib.EndDrawing();
+                return 1;
             }
 
             Raylib.EndDrawing();
@@ -268,6 +273,19 @@ public sealed class DesktopHost
 
         world.Services.Save.Flush();
         return 0;
+    }
+
+    /// <summary>Saves the frame drawn so far and says so in the log; false (with an error line) when it could not be saved.</summary>
+    private bool SaveScreenshot(string path)
+    {
+        if (Screenshot.Save(path))
+        {
+            log.Info($"Screenshot saved to {path}.");
+            return true;
+        }
+
+        log.Error($"Screenshot {path} could not be saved.");
+        return false;
     }
 
     /// <summary>The log's first line: the game's version, the system, the renderer and the window's size.</summary>

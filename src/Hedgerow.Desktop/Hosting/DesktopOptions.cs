@@ -19,6 +19,9 @@ public sealed class DesktopOptions
           --frames N             run N frames, then quit (after taking the screenshots)
           --screenshot PATH      after the last frame save the picture to PATH (.ppm or .png);
                                  may repeat; needs --frames
+          --screenshot-at F=PATH save the picture after frame F to PATH (.ppm or .png); may repeat
+          --frame-time SECONDS   step the game by SECONDS (at most 0.1) every frame instead of by the
+                                 time the frame took, so that a frame number always means the same moment
           --window WxH           open the window W by H pixels instead of 1280x720
           --input FILE           play the scripted input of FILE (key presses, releases and
                                  pointer clicks at given frames) through the game's input
@@ -45,7 +48,7 @@ public sealed class DesktopOptions
     /// <summary>What --dev NAME puts before NAME.</summary>
     public const string DevOptionPrefix = GameRunOptions.DevPrefix;
 
-    private static readonly string[] ValueSwitches = ["--scene", "--frames", "--screenshot", "--window", "--input", "--option", "--dev", "--assets"];
+    private static readonly string[] ValueSwitches = ["--scene", "--frames", "--screenshot", "--screenshot-at", "--frame-time", "--window", "--input", "--option", "--dev", "--assets"];
 
     /// <summary>True when --help was asked for: print <see cref="HelpText"/> and run nothing.</summary>
     public bool ShowHelp { get; private init; }
@@ -59,6 +62,12 @@ public sealed class DesktopOptions
 
     /// <summary>The window's size at start; null for the default.</summary>
     public (int Width, int Height)? Window { get; private init; }
+
+    /// <summary>Screenshots taken after a given frame, ordered by frame (command-line order within a frame).</summary>
+    public IReadOnlyList<(int Frame, string Path)> TimedScreenshots { get; private init; } = [];
+
+    /// <summary>The game time every frame steps by, or null for the time the frame took.</summary>
+    public float? FrameTime { get; private init; }
 
     /// <summary>The scripted-input file, or null.</summary>
     public string? InputFile { get; private init; }
@@ -76,8 +85,10 @@ public sealed class DesktopOptions
         string? input = null;
         string? assets = null;
         var frames = 0;
+        float? frameTime = null;
         var shots = new List<string>();
         (int, int)? window = null;
+        var timedShots = new List<(int Frame, string Path)>();
         var runOptions = new List<KeyValuePair<string, string>>();
         for (var i = 0; i < args.Count; i++)
         {
@@ -135,6 +146,27 @@ public sealed class DesktopOptions
 
                     window = (w, h);
                     break;
+                case "--screenshot-at":
+                    var sign = value.IndexOf('=');
+                    if (sign < 0 || sign == value.Length - 1
+                        || !int.TryParse(value.AsSpan(0, sign), NumberStyles.None, CultureInfo.InvariantCulture, out var at) || at <= 0)
+                    {
+                        error = $"--screenshot-at needs FRAME=PATH with a frame above 0, not '{value}'";
+                        return null;
+                    }
+
+                    timedShots.Add((at, value[(sign + 1)..]));
+                    break;
+                case "--frame-time":
+                    if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var step)
+                        || step <= 0f || step > DesktopHost.MaxFrameSeconds)
+                    {
+                        error = $"--frame-time needs seconds above 0 and at most {DesktopHost.MaxFrameSeconds.ToString(CultureInfo.InvariantCulture)}, not '{value}'";
+                        return null;
+                    }
+
+                    frameTime = step;
+                    break;
                 case "--input":
                     input = value;
                     break;
@@ -159,12 +191,23 @@ public sealed class DesktopOptions
             return null;
         }
 
+        foreach (var (at, _) in timedShots)
+        {
+            if (frames > 0 && at > frames)
+            {
+                error = $"--screenshot-at {at} comes after the last frame ({frames})";
+                return null;
+            }
+        }
+
         error = null;
         return new DesktopOptions
         {
             Scene = scene,
             Frames = frames,
             Screenshots = shots,
+            TimedScreenshots = timedShots.OrderBy(static s => s.Frame).ToArray(),
+            FrameTime = frameTime,
             Window = window,
             InputFile = input,
             AssetFolder = assets,

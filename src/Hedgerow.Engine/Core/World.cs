@@ -76,6 +76,9 @@ public sealed class World
 
     public string ActiveSceneName { get; private set; } = string.Empty;
 
+    /// <summary>Raised with the scene's name once a scene is loaded and live (a host may log it).</summary>
+    public event Action<string>? SceneLoaded;
+
     /// <summary>Live objects, in creation order (may hold destroyed ones until the frame ends).</summary>
     public ReadOnlyItems<GameObject> Objects => new(objects);
 
@@ -242,6 +245,7 @@ public sealed class World
 
         // A scene change is a checkpoint: what the old scene saved is on disk before the new one runs.
         Services.Save.Flush();
+        SceneLoaded?.Invoke(name);
     }
 
     /// <summary>Keeps an object (its root) across scene loads.</summary>

@@ -154,9 +154,135 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
 
         // The menu of a fresh save: Kitty's green start button, the row of screen buttons with the red quit at its end.
         var image = PpmImage.Read(ppm);
-        AssertMostly(image, 205, 771, 24, static (r, g, b) => g > r + 30 && g > b + 60, "Kitty's start button");
-        AssertMostly(image, 1520, 990, 30, static (r, g, b) => r > g + 80 && r > b + 80, "quit button");
-        AssertMostly(image, 830, 990, 30, static (r, g, b) => r > 200 && g is > 110 and < 190 && b < 100, "settings button");
+        AssertMostly(image, 205, 771, 24, GreenButton, "Kitty's start button");
+        AssertMostly(image, 1520, 990, 30, RedButton, "quit button");
+        AssertMostly(image, 830, 990, 30, OrangeButton, "settings button");
+    }
+
+    /// <summary>
+    /// The whole game from launch, driven only by scripted input at fixed frames with a fixed step a frame: the splash
+    /// leads to the menu; a click on Wolfy's start button (every hero unlocked) starts a run behind the loader; the run
+    /// opens, Wolfy throws; the first rat to reach a post fells the farm (quick death); Enter on the death screen's
+    /// focused menu button leads back to the menu. A screenshot of every screen on the way, in the log's order.
+    /// </summary>
+    [XvfbFact]
+    public void From_launch_a_run_with_the_chosen_hero_ends_at_the_farms_fall_and_leads_back_to_the_menu()
+    {
+        var folder = Path.Combine(ShotFolder, "whole-game");
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        Directory.CreateDirectory(folder);
+        var script = Path.Combine(folder, "input.txt");
+
+        // A frame is 0.1 s of game time. The splash leads on at frame 40; the run, opened at 84, plays from 110; its
+        // farm falls near frame 220 and the death screen is up 45 frames later. The Enter leaves some 7 s of slack.
+        File.WriteAllText(script,
+            """
+            62 click 630 772    # Wolfy's start button
+            340 tap Enter       # the death screen's menu button, which has the focus
+            """);
+        var shots = new List<(int Frame, string Name)> { (20, "splash"), (56, "menu"), (74, "loader"), (94, "opening") };
+        for (var frame = 116; frame <= 146; frame += 2)
+        {
+            shots.Add((frame, $"run-{frame}"));
+        }
+
+        // The fall's slow motion is kept for a look by eye only: its frame moves with the rats' lanes.
+        shots.AddRange([(245, "fall"), (330, "death-screen"), (360, "menu-again")]);
+        List<string> switches =
+        [
+            "--frames", "362", "--frame-time", "0.1", "--input", script,
+            "--dev", "allCharactersUnlocked", "--dev", "quickDeath", "--dev", "isFixedEnemySpawnInterval", "--dev", "fixedSpawnInterval=0.5",
+        ];
+        foreach (var (frame, name) in shots)
+        {
+            switches.AddRange(["--screenshot-at", $"{frame}={Path.Combine(folder, name + ".ppm")}", "--screenshot-at", $"{frame}={Path.Combine(folder, name + ".png")}"]);
+        }
+
+        var (code, log) = GameProcess.Run(switches, underXvfb: true);
+        output.WriteLine(log);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("ERROR", log);
+        Assert.DoesNotContain("scripted input still had events", log);
+        Assert.DoesNotContain(log.Split('\n'), static l => l.Contains(" WARN ", StringComparison.Ordinal) && !l.Contains("Raylib:", StringComparison.Ordinal));
+
+        // The scenes and the farm's fall in their order, each screenshot where it belongs; one run only (not "play again").
+        var lines = log.Split('\n');
+        var at = -1;
+        foreach (var step in new[]
+        {
+            "Scene Splash loaded.", "splash.ppm", "Scene Menu loaded.", "menu.ppm", "loader.ppm", "Scene Gameplay loaded.", "opening.ppm", "run-146.ppm",
+            "longest run time", "death-screen.ppm", "Scene Menu loaded.", "menu-again.ppm",
+        })
+        {
+            var next = Array.FindIndex(lines, at + 1, l => l.Contains(step, StringComparison.Ordinal));
+            Assert.True(next > at, $"the log has no \"{step}\" after line {at + 1}");
+            at = next;
+        }
+
+        Assert.Single(lines, static l => l.Contains("Scene Gameplay loaded.", StringComparison.Ordinal));
+
+        Check("splash", image =>
+        {
+            AssertMostly(image, 600, 345, 24, OrangeButton, "the title board");
+            AssertFewer(image, 1520, 990, 30, RedButton, "a quit button");
+        });
+        Check("menu", image =>
+        {
+            AssertAtLeast(image, 560, 430, 200, 200, 2000, WolfFur, "Wolfy, unlocked");
+            AssertMostly(image, 535, 771, 24, GreenButton, "Wolfy's start button");
+            AssertMostly(image, 1520, 990, 30, RedButton, "quit button");
+        });
+        Check("loader", image =>
+        {
+            AssertAtLeast(image, 930, 510, 60, 60, 600, static (r, g, b) => r > 220 && g is > 150 and < 210 && b < 80, "the daisy's heart");
+            AssertFewer(image, 1520, 990, 30, RedButton, "the menu's quit button");
+        });
+        Check("opening", image => AssertMostly(image, 560, 520, 24, RedButton, "the opening's ribbon"));
+
+        // The chosen hero at the start of the middle lane in every picture of the run, and its ice crystal flying down that lane in some.
+        var thrown = 0;
+        for (var frame = 116; frame <= 146; frame += 2)
+        {
+            Check($"run-{frame}", image =>
+            {
+                Assert.Equal(2, HeroLane(image, WolfFur));
+                var (column, top) = At(420, 175);
+                Assert.Equal(0, image.Count(column, top, (int)(150 * Scale), (int)(725 * Scale), KittyFur));
+                var (x, y) = At(600, 465);
+                thrown += image.Count(x, y, (int)(1250 * Scale), (int)(145 * Scale), static (r, g, b) => Math.Abs(r - 170) + Math.Abs(g - 224) + Math.Abs(b - 250) < 45) >= 50 ? 1 : 0;
+            });
+        }
+
+        Assert.True(thrown >= 2, $"Wolfy's throw shows in {thrown} of the run's pictures");
+
+        Check("death-screen", image =>
+        {
+            AssertMostly(image, 570, 900, 24, static (r, g, b) => b > r + 60 && b > g + 20, "the blue menu button");
+            AssertMostly(image, 1035, 900, 24, GreenButton, "the green play-again button");
+        });
+        Check("menu-again", image =>
+        {
+            AssertMostly(image, 535, 771, 24, GreenButton, "Wolfy's start button");
+            AssertMostly(image, 1520, 990, 30, RedButton, "quit button");
+        });
+
+        void Check(string name, Action<PpmImage> check)
+        {
+            var image = PpmImage.Read(Path.Combine(folder, name + ".ppm"));
+            try
+            {
+                check(image);
+            }
+            catch (Exception ex) when (ex is Xunit.Sdk.XunitException)
+            {
+                throw new Xunit.Sdk.XunitException($"{name}.png: {ex.Message}");
+            }
+        }
     }
 
     /// <summary>What stands in the way of the start, and what the one line says: exit code 1, never a crash.</summary>
@@ -320,20 +446,31 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         Assert.Equal(3, HeroLane(PpmImage.Read(ppm)));
     }
 
-    /// <summary>The lane (0 top to 4 bottom) in which most of the hero's orange fur is, at the lanes' start.</summary>
-    private int HeroLane(PpmImage image)
+    /// <summary>The lane (0 top to 4 bottom) in which most of the hero's fur (Kitty's orange unless named) is, at the lanes' start.</summary>
+    private int HeroLane(PpmImage image, Func<byte, byte, byte, bool>? furTest = null)
     {
         var fur = new int[5];
         for (var lane = 0; lane < fur.Length; lane++)
         {
             var (x, y) = At(420, 175 + lane * 145);
-            fur[lane] = image.Count(x, y, (int)(150 * Scale), (int)(145 * Scale), static (r, g, b) => r > 230 && g is > 130 and < 170 && b < 85);
+            fur[lane] = image.Count(x, y, (int)(150 * Scale), (int)(145 * Scale), furTest ?? KittyFur);
         }
 
         output.WriteLine($"hero fur by lane: {string.Join(", ", fur)}");
         Assert.True(fur.Max() > 500, "the hero is not at the lanes' start");
         return Array.IndexOf(fur, fur.Max());
     }
+
+    private static bool KittyFur(byte r, byte g, byte b) => r > 230 && g is > 130 and < 170 && b < 85;
+
+    /// <summary>Wolfy's blue-grey; the rats' grey and the stones' are warmer.</summary>
+    private static bool WolfFur(byte r, byte g, byte b) => b > r + 18 && b > g + 8 && r is > 110 and < 180;
+
+    private static bool GreenButton(byte r, byte g, byte b) => g > r + 30 && g > b + 60;
+
+    private static bool RedButton(byte r, byte g, byte b) => r > g + 80 && r > b + 80;
+
+    private static bool OrangeButton(byte r, byte g, byte b) => r > 200 && g is > 110 and < 190 && b < 100;
 
     private static void CopyFolder(string from, string to)
     {
@@ -416,6 +553,15 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         var side = (int)(size * Scale);
         var n = image.Count(x, y, side, side, test);
         Assert.True(n > side * side * 0.7f, $"{what}: only {n} of {side * side} pixels round ({x}, {y}) look right");
+    }
+
+    /// <summary>Fewer than a third of the pixels of a square round the point pass the test: what it finds is not there.</summary>
+    private static void AssertFewer(PpmImage image, int rx, int ry, int size, Func<byte, byte, byte, bool> test, string what)
+    {
+        var (x, y) = At(rx - size / 2, ry - size / 2);
+        var side = (int)(size * Scale);
+        var n = image.Count(x, y, side, side, test);
+        Assert.True(n < side * side / 3, $"{what}: {n} of {side * side} pixels round ({x}, {y}) look like it, expected it gone");
     }
 
     private static void AssertAtLeast(PpmImage image, int rx, int ry, int rw, int rh, int least, Func<byte, byte, byte, bool> test, string what)

@@ -155,10 +155,12 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void SceneLoadTearsTheOldSceneDownFirstKeepsPersistentObjectsAndTheTimeScale()
+    public void SceneLoadTearsTheOldSceneDownFirstKeepsPersistentObjectsAndTheTimeScaleAndSaysSoOnceLive()
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
+        var loads = new List<string>();
+        host.World.SceneLoaded += name => loads.Add(journal.Contains("new:Awake") ? name + " live" : name);
         GameObject? kept = null;
         Probe? old = null;
         bool? oldGoneWhenNewWoke = null;
@@ -192,6 +194,11 @@ public class LifecycleTests
         Assert.True(kept.IsAlive());
         Assert.Equal(0.5f, host.World.Time.TimeScale);
         Assert.DoesNotContain("kept:Disable", journal);
+
+        // A reload of the same scene is a load too.
+        host.World.LoadScene("B");
+        host.Step();
+        Assert.Equal(["A", "B live", "B live"], loads);
     }
 
     [Fact]
