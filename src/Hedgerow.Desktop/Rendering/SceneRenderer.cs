@@ -244,7 +244,13 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var flip = sprite.FlipX ^ (scale.X < 0f);
-        var pose = sprite is CreatureFigure figure ? CreaturePose.Of(figure) : default;
+        var pose = default(CreaturePose);
+        if (sprite is CreatureFigure figure)
+        {
+            pose = CreaturePose.Of(figure);
+            tint = FigureTint.Soften(tint);
+        }
+
         var context = new DrawContext(center, size, tint, flip, time, ppu, MathF.Max(1.5f, WorldOutline * ppu), pose) { Visible = visible };
         var rotation = t.Rotation;
         var turned = !rotation.IsIdentity;
