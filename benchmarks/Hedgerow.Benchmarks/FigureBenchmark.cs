@@ -40,41 +40,26 @@ public static class FigureBenchmark
         ArtKeys.EnemyCrawler, ArtKeys.EnemyLarva, ArtKeys.EnemyMeatBug, ArtKeys.EnemyScarab, ArtKeys.EnemyScarabPurple,
     ];
 
-    public static BenchmarkResult Run()
+    public static BenchmarkResult Run() => BenchmarkWindow.Run("Hedgerow figures", Width, Height, targetFps: 0, MeasureAll);
+
+    private static BenchmarkResult MeasureAll()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, "Hedgerow figures");
-        if (!Raylib.IsWindowReady())
-        {
-            throw new InvalidOperationException("No window: run the figure benchmark under a display (xvfb-run -a).");
-        }
+        using var host = new HeadlessHost(seed: 3);
+        using var fonts = FontLibrary.Load(DataFolders.Assets(), host.Log);
+        var registry = new DrawingRegistry(host.Log);
+        Drawings.RegisterAll(registry);
+        using var renderer = new SceneRenderer(registry, fonts, host.Log);
+        var crowd = Crowd(host.World);
 
-        try
-        {
-            Raylib.SetTargetFPS(0);
-            Rlgl.DisableBackfaceCulling();
-            using var host = new HeadlessHost(seed: 3);
-            using var fonts = FontLibrary.Load(DataFolders.Assets(), host.Log);
-            var registry = new DrawingRegistry(host.Log);
-            Drawings.RegisterAll(registry);
-            using var renderer = new SceneRenderer(registry, fonts, host.Log);
-            var crowd = Crowd(host.World);
-
-            Console.WriteLine($"figures: {Figures} walking figures of {Kinds.Length} kinds, {Width}x{Height}");
-            Console.WriteLine($"  bare window:   {BareFps():0.0} fps");
-            renderer.Figures.Enabled = false;
-            var live = Measure(host, renderer, crowd, LiveFrames);
-            Console.WriteLine("  live:          " + live);
-            renderer.Figures.Enabled = true;
-            var cached = Measure(host, renderer, crowd, MeasuredFrames);
-            Console.WriteLine("  from pictures: " + cached + $", {renderer.Figures.Stats.Pictures} pictures on {renderer.Figures.Stats.Pages} pages");
-            return new BenchmarkResult($"figures ({Figures} from pictures)", MeasuredFrames, cached.FrameMilliseconds, cached.BytesPerFrame);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        Console.WriteLine($"figures: {Figures} walking figures of {Kinds.Length} kinds, {Width}x{Height}");
+        Console.WriteLine($"  bare window:   {BareFps():0.0} fps");
+        renderer.Figures.Enabled = false;
+        var live = Measure(host, renderer, crowd, LiveFrames);
+        Console.WriteLine("  live:          " + live);
+        renderer.Figures.Enabled = true;
+        var cached = Measure(host, renderer, crowd, MeasuredFrames);
+        Console.WriteLine("  from pictures: " + cached + $", {renderer.Figures.Stats.Pictures} pictures on {renderer.Figures.Stats.Pages} pages");
+        return new BenchmarkResult($"figures ({Figures} from pictures)", MeasuredFrames, cached.FrameMilliseconds, cached.BytesPerFrame);
     }
 
     /// <summary>The crowd: a camera at the field's scale and the figures in rows, walking left.</summary>

@@ -43,67 +43,51 @@ public static class RenderBenchmark
     private static readonly string[] IconKeys =
         [ArtKeys.StatusFrozen, ArtKeys.StatusBurning, ArtKeys.StatusPoisoned, ArtKeys.StatusElectrocuted, ArtKeys.StatusSlowed, ArtKeys.StatusStunned];
 
-    public static BenchmarkResult Run()
+    public static BenchmarkResult Run() => BenchmarkWindow.Run("Hedgerow render benchmark", Width, Height, targetFps: 60, MeasureAll);
+
+    private static BenchmarkResult MeasureAll()
     {
-        // As the game opens its window.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, "Hedgerow render benchmark");
-        if (!Raylib.IsWindowReady())
+        Console.WriteLine(Measure("bare window", null, null));
+
+        var log = new CapturingLog();
+        using var fonts = FontLibrary.Load(DataFolders.Assets(), log);
+        Paint.Fonts = fonts;
+        var registry = new DrawingRegistry(log);
+        Drawings.RegisterAll(registry);
+
+        using (var host = GameplayHost())
         {
-            throw new InvalidOperationException("no window could be opened (run under xvfb-run)");
+            using var renderer = new SceneRenderer(registry, fonts, log);
+            Console.WriteLine(Measure("field alone", host, renderer));
+            Console.WriteLine(MeasureTileChange(host, renderer));
         }
 
-        try
+        RenderResult crowd;
+        using (var host = GameplayHost())
         {
-            Raylib.SetTargetFPS(60);
-            Rlgl.DisableBackfaceCulling();
-            Console.WriteLine(Measure("bare window", null, null));
-
-            var log = new CapturingLog();
-            using var fonts = FontLibrary.Load(DataFolders.Assets(), log);
-            Paint.Fonts = fonts;
-            var registry = new DrawingRegistry(log);
-            Drawings.RegisterAll(registry);
-
-            using (var host = GameplayHost())
-            {
-                using var renderer = new SceneRenderer(registry, fonts, log);
-                Console.WriteLine(Measure("field alone", host, renderer));
-                Console.WriteLine(MeasureTileChange(host, renderer));
-            }
-
-            RenderResult crowd;
-            using (var host = GameplayHost())
-            {
-                AddCrowd(host.World, showFigures: true);
-                using var renderer = new SceneRenderer(registry, fonts, log);
-                crowd = Measure($"field with {Figures} figures and {Labels} labels", host, renderer);
-                Console.WriteLine(crowd);
-            }
-
-            using (var host = GameplayHost())
-            {
-                AddCrowd(host.World, showFigures: false);
-                using var renderer = new SceneRenderer(registry, fonts, log);
-                Console.WriteLine(Measure("the same crowd with its figures hidden", host, renderer));
-            }
-
-            foreach (var line in log.Lines)
-            {
-                if (line.Level >= LogLevel.Warning)
-                {
-                    Console.WriteLine($"{line.Level}: {line.Message}");
-                }
-            }
-
-            Paint.Fonts = null;
-            return crowd.Result;
+            AddCrowd(host.World, showFigures: true);
+            using var renderer = new SceneRenderer(registry, fonts, log);
+            crowd = Measure($"field with {Figures} figures and {Labels} labels", host, renderer);
+            Console.WriteLine(crowd);
         }
-        finally
+
+        using (var host = GameplayHost())
         {
-            Raylib.CloseWindow();
+            AddCrowd(host.World, showFigures: false);
+            using var renderer = new SceneRenderer(registry, fonts, log);
+            Console.WriteLine(Measure("the same crowd with its figures hidden", host, renderer));
         }
+
+        foreach (var line in log.Lines)
+        {
+            if (line.Level >= LogLevel.Warning)
+            {
+                Console.WriteLine($"{line.Level}: {line.Message}");
+            }
+        }
+
+        Paint.Fonts = null;
+        return crowd.Result;
     }
 
     private static HeadlessHost GameplayHost()
