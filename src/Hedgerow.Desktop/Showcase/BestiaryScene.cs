@@ -6,7 +6,6 @@ using Hedgerow.Engine.Rendering;
 using Hedgerow.Engine.UI;
 using Hedgerow.Platform;
 using Raylib_cs;
-using EngineColor = Hedgerow.Engine.Rendering.Color;
 using RColor = Raylib_cs.Color;
 
 namespace Hedgerow.Desktop.Showcase;
@@ -23,15 +22,12 @@ public static class BestiaryScene
 {
     public const string Name = "Bestiary";
 
-    private const float PixelsPerUnit = 100f;
     private const int CardOrder = 0;
     private const int FigureOrder = 10;
 
     public static void Build(World world)
     {
-        var camera = new GameObject(world, "Camera");
-        camera.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent(new Camera { OrthographicSize = 5.4f, BackgroundColor = ToEngine(Palette.Grass) });
+        ShowcaseKit.AddCamera(world);
         Sprite(world, "Meadow", ArtKeys.Meadow, new Rectangle(-20f, -20f, 1960f, 1120f), -10);
 
         var director = new GameObject(world, "Director").AddComponent(new BestiaryDirector());
@@ -52,7 +48,7 @@ public static class BestiaryScene
                 Caption(world, canvas, entry.Caption, entry.Caption, text, 26f, Palette.TextDark, 0f).Alignment = TextAlignment.MiddleLeft;
                 var (_, _, wearer, tint) = FindStatus(entry.Key);
                 var figure = Figure(world, entry.Caption + " wearer", wearer, BestiaryLayout.WearerBox(entry.Card), facesLeft: true, order++);
-                figure.Color = ToEngine(tint);
+                figure.Color = ShowcaseKit.ToEngine(tint);
                 director.Add(figure, walkOnly: true);
                 continue;
             }
@@ -75,43 +71,16 @@ public static class BestiaryScene
         throw new ArgumentException($"No status card for '{key}'.", nameof(key));
     }
 
-    private static SpriteRenderer Sprite(World world, string name, string key, Rectangle r, int order)
-    {
-        var obj = new GameObject(world, name);
-        obj.Position = Centre(r);
-        return obj.AddComponent(new SpriteRenderer { SpriteKey = key, Size = new Vector2(r.Width, r.Height) / PixelsPerUnit, SortingOrder = order });
-    }
+    private static SpriteRenderer Sprite(World world, string name, string key, Rectangle r, int order) =>
+        ShowcaseKit.Sprite(world, name, key, r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f, r.Width, r.Height, order);
 
-    private static CreatureFigure Figure(World world, string name, string key, Rectangle r, bool facesLeft, int order)
-    {
-        var obj = new GameObject(world, name);
-        obj.Position = Centre(r);
-        return obj.AddComponent(new CreatureFigure { FigureKey = key, Size = new Vector2(r.Width, r.Height) / PixelsPerUnit, FlipX = facesLeft, SortingOrder = order });
-    }
-
-    private static Vector3 Centre(Rectangle r) =>
-        new((r.X + r.Width * 0.5f - 960f) / PixelsPerUnit, (540f - (r.Y + r.Height * 0.5f)) / PixelsPerUnit, 0f);
+    private static CreatureFigure Figure(World world, string name, string key, Rectangle r, bool facesLeft, int order) =>
+        ShowcaseKit.Figure(world, name, key, r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f, r.Width, r.Height, facesLeft, order);
 
     private static Text Caption(World world, GameObject parent, string name, string value, Rectangle r, float size, RColor color, float outline)
     {
         var obj = new GameObject(world, name, parent);
-        var rt = obj.AddComponent(new RectTransform());
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.Zero;
-        rt.Pivot = Vector2.Zero;
-        rt.AnchoredPosition = new Vector2(r.X, r.Y);
-        rt.SizeDelta = new Vector2(r.Width, r.Height);
-        return obj.AddComponent(new Text
-        {
-            Value = value,
-            FontSize = size,
-            Color = ToEngine(color),
-            OutlineWidth = outline,
-            OutlineColor = ToEngine(Palette.Ink),
-            WordWrap = false,
-            Font = FontCodepoints.Latin,
-        });
+        ShowcaseKit.Place(obj.AddComponent(new RectTransform()), r.X, r.Y, r.Width, r.Height);
+        return ShowcaseKit.AddText(obj, value, size, color, outline);
     }
-
-    private static EngineColor ToEngine(RColor c) => EngineColor.FromBytes(c.R, c.G, c.B, c.A);
 }

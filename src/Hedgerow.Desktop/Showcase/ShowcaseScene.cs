@@ -22,7 +22,7 @@ public static class ShowcaseScene
 {
     public const string Name = "Showcase";
 
-    private const float PixelsPerUnit = 100f;
+    private const float PixelsPerUnit = ShowcaseKit.PixelsPerUnit;
     private const float LaneTop = 372f;
     private const float LaneHeight = 141.6f;
 
@@ -34,9 +34,7 @@ public static class ShowcaseScene
 
     public static void Build(World world)
     {
-        var camera = new GameObject(world, "Camera");
-        camera.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent(new Camera { OrthographicSize = 5.4f, BackgroundColor = Engine(Palette.Grass) });
+        ShowcaseKit.AddCamera(world);
 
         BuildScenery(world);
         var director = new GameObject(world, "Director").AddComponent(new ShowcaseDirector());
@@ -114,12 +112,8 @@ public static class ShowcaseScene
         director.ball = ball;
     }
 
-    private static CreatureFigure Figure(World world, string name, string key, float x, float y, float w, float h, bool flip, int order)
-    {
-        var obj = new GameObject(world, name);
-        obj.Position = new Vector3(WorldX(x), WorldY(y), 0f);
-        return obj.AddComponent(new CreatureFigure { FigureKey = key, Size = new Vector2(w, h) / PixelsPerUnit, FlipX = flip, SortingOrder = order });
-    }
+    private static CreatureFigure Figure(World world, string name, string key, float x, float y, float w, float h, bool flip, int order) =>
+        ShowcaseKit.Figure(world, name, key, x, y, w, h, flip, order);
 
     private static ParticleSystem Sparks(World world, GameObject parent)
     {
@@ -247,18 +241,14 @@ public static class ShowcaseScene
     // ------------------------------------------------------------ helpers
 
     /// <summary>A still sprite (kept in the renderer's still pictures) centred at (x, y), w by h reference pixels.</summary>
-    private static SpriteRenderer Still(World world, string name, string key, float x, float y, float w, float h, int order)
-    {
-        var obj = new GameObject(world, name);
-        obj.Position = new Vector3(WorldX(x), WorldY(y), 0f);
-        return obj.AddComponent(new SpriteRenderer { SpriteKey = key, Size = new Vector2(w, h) / PixelsPerUnit, SortingOrder = order, IsStatic = true });
-    }
+    private static SpriteRenderer Still(World world, string name, string key, float x, float y, float w, float h, int order) =>
+        ShowcaseKit.Sprite(world, name, key, x, y, w, h, order, isStatic: true);
 
     private static float LaneCenter(int lane) => LaneTop + LaneHeight * (lane + 0.5f);
 
-    private static float WorldX(float px) => (px - 960f) / PixelsPerUnit;
+    private static float WorldX(float px) => ShowcaseKit.WorldX(px);
 
-    private static float WorldY(float py) => (540f - py) / PixelsPerUnit;
+    private static float WorldY(float py) => ShowcaseKit.WorldY(py);
 
     /// <summary>A child rect at (x, y) from its parent's top-left corner.</summary>
     private static GameObject Box(World world, GameObject parent, string name, float x, float y, float w, float h)
@@ -269,15 +259,8 @@ public static class ShowcaseScene
         return obj;
     }
 
-    private static void Place(GameObject obj, float x, float y, float w, float h)
-    {
-        var rt = obj.GetComponent<RectTransform>()!;
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.Zero;
-        rt.Pivot = Vector2.Zero;
-        rt.AnchoredPosition = new Vector2(x, y);
-        rt.SizeDelta = new Vector2(w, h);
-    }
+    private static void Place(GameObject obj, float x, float y, float w, float h) =>
+        ShowcaseKit.Place(obj.GetComponent<RectTransform>()!, x, y, w, h);
 
     private static RectTransform Stretched(World world, GameObject parent, string name)
     {
@@ -297,17 +280,8 @@ public static class ShowcaseScene
         rt.Pivot = Vector2.Zero;
         rt.AnchoredPosition = new Vector2(inset.X, inset.Y);
         rt.SizeDelta = new Vector2(-inset.X - inset.Z, -inset.Y - inset.W);
-        return obj.AddComponent(new Text
-        {
-            Value = value,
-            FontSize = size,
-            Color = Engine(color),
-            OutlineWidth = outline,
-            OutlineColor = Engine(Palette.Ink),
-            WordWrap = false,
-            Font = FontCodepoints.Latin,
-        });
+        return ShowcaseKit.AddText(obj, value, size, color, outline);
     }
 
-    private static EngineColor Engine(RColor c) => EngineColor.FromBytes(c.R, c.G, c.B, c.A);
+    private static EngineColor Engine(RColor c) => ShowcaseKit.ToEngine(c);
 }
