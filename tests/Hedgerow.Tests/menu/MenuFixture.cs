@@ -13,6 +13,10 @@ namespace Hedgerow.Tests.Menu;
 /// <summary>The real menu scene, loaded headless, and the ways a player reaches into it.</summary>
 internal static class MenuFixture
 {
+    /// <summary>The click of a purchase made, and of one refused.</summary>
+    public const string UpgradeClick = "event:/UI/Click/Upgrade";
+    public const string NegativeClick = "event:/UI/Click/Negative";
+
     /// <summary>
     /// Loads the menu after <paramref name="beforeLoad"/> (saved values, run options), lets
     /// <paramref name="configure"/> change the loaded tuning, and runs the first frame; the
@@ -29,6 +33,14 @@ internal static class MenuFixture
         host.Step();
         host.Audio.OneShots.Clear();
         return (host, host.World.FindObjectOfType<MenuController>()!);
+    }
+
+    /// <summary>Opens a screen with <paramref name="show"/> and runs the frame its rows set themselves up in; the focus sound is forgotten.</summary>
+    public static void Open(HeadlessHost host, Action show)
+    {
+        show();
+        host.Step();
+        host.Audio.OneShots.Clear();
     }
 
     /// <summary>The object at the end of a path of names from a root object ("MenuCanvas/UpgradeScreen/HealthRow").</summary>

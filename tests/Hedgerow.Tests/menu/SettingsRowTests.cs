@@ -25,9 +25,7 @@ public sealed class SettingsRowTests
                 h.World.Options.Set("touch", "true");
             }
         });
-        menu.ShowSettingsScreen();
-        host.Step();
-        host.Audio.OneShots.Clear();
+        Open(host, menu.ShowSettingsScreen);
         return (host, menu);
     }
 

@@ -14,9 +14,6 @@ namespace Hedgerow.Tests.Menu;
 
 public sealed class SkillAnimalRowTests
 {
-    private const string Upgrade = "event:/UI/Click/Upgrade";
-    private const string Negative = "event:/UI/Click/Negative";
-
     private static readonly SkillType[] Animals =
         [SkillType.Bomb, SkillType.LightningStrike, SkillType.LaneStomp, SkillType.ColumnDamage, SkillType.FrequencyBoost, SkillType.StatusDealer];
 
@@ -33,14 +30,6 @@ public sealed class SkillAnimalRowTests
         SaveHandler.GetPlayerLevelSkillBomb(), SaveHandler.GetPlayerLevelSkillLightningStrike(), SaveHandler.GetPlayerLevelSkillLaneStomp(),
         SaveHandler.GetPlayerLevelSkillColumnDamage(), SaveHandler.GetPlayerLevelSkillFrequencyBoost(), SaveHandler.GetPlayerLevelSkillStatusDealer(),
     ];
-
-    /// <summary>Opens the skill-animal screen and runs the frame its rows set themselves up in; the focus sound is forgotten.</summary>
-    private static void ShowScreen(HeadlessHost host, MenuController menu)
-    {
-        menu.ShowScreenSkillAnimals();
-        host.Step();
-        host.Audio.OneShots.Clear();
-    }
 
     /// <summary>Runs <paramref name="test"/> with a system culture that writes 9,2 for 9.2.</summary>
     private static void InGerman(Action test)
@@ -83,7 +72,7 @@ public sealed class SkillAnimalRowTests
             });
         using var _ = host;
 
-        ShowScreen(host, menu);
+        Open(host, menu.ShowScreenSkillAnimals);
 
         Assert.Equal(expected, Stats(host.World, skill));
         Assert.Empty(Errors(host));
@@ -94,7 +83,7 @@ public sealed class SkillAnimalRowTests
     {
         var (host, menu) = Start();
         using var _ = host;
-        ShowScreen(host, menu);
+        Open(host, menu.ShowScreenSkillAnimals);
 
         Assert.Equal(
             [
@@ -122,7 +111,7 @@ public sealed class SkillAnimalRowTests
     {
         var (host, menu) = Start(_ => SaveHandler.SaveGold(200));
         using var _ = host;
-        ShowScreen(host, menu);
+        Open(host, menu.ShowScreenSkillAnimals);
 
         Click(host, Find(host.World, Card(skill) + "/BuyButton"));
 
@@ -135,7 +124,7 @@ public sealed class SkillAnimalRowTests
         Assert.Equal(ArtKeys.MenuPip, Find<Image>(host.World, Card(skill) + "/Pip2").SpriteKey);
         Assert.Equal("400", Price(host.World, skill));
         Assert.Equal(after, Stats(host.World, skill));
-        Assert.Equal(new[] { Upgrade }, Sounds(host));
+        Assert.Equal(new[] { UpgradeClick }, Sounds(host));
         Assert.Empty(Errors(host));
     });
 
@@ -146,7 +135,7 @@ public sealed class SkillAnimalRowTests
         using var _ = host;
         menu.ShowUpgradeScreen();
         host.Step();
-        ShowScreen(host, menu);
+        Open(host, menu.ShowScreenSkillAnimals);
         Click(host, Find(host.World, Card(SkillType.Bomb) + "/BuyButton"));
 
         var shown = new List<string>();
@@ -167,7 +156,7 @@ public sealed class SkillAnimalRowTests
         var (host, menu) = Start(_ => SaveHandler.SaveGold(20_000));
         using var _ = host;
         Row(host.World, SkillType.LaneStomp).costIncreaseFactor = 2;
-        ShowScreen(host, menu);
+        Open(host, menu.ShowScreenSkillAnimals);
 
         var prices = new List<string> { Price(host.World, SkillType.LaneStomp) };
         for (var i = 0; i < 5; i++)
@@ -180,7 +169,7 @@ public sealed class SkillAnimalRowTests
         Click(host, Find(host.World, Card(SkillType.LaneStomp) + "/BuyButton"));
 
         Assert.Equal(["400", "800", "1600", "3200", "6400", "MAX"], prices);
-        Assert.Equal(new[] { Negative }, Sounds(host));
+        Assert.Equal(new[] { NegativeClick }, Sounds(host));
         Assert.Equal(20_000 - 12_400, SaveHandler.GetGold());
         Assert.Equal([0, 0, 5, 0, 0, 0], Levels());
         Assert.Empty(Errors(host));
@@ -208,7 +197,7 @@ public sealed class SkillAnimalRowTests
         using var _ = host;
         var row = Row(host.World, SkillType.Bomb);
         (row.upgradeType, row.skillType) = (track, skill);
-        ShowScreen(host, menu);
+        Open(host, menu.ShowScreenSkillAnimals);
 
         Assert.Equal(stats, Stats(host.World, SkillType.Bomb));
         Assert.Equal("MAX", Price(host.World, SkillType.Bomb));
@@ -216,7 +205,7 @@ public sealed class SkillAnimalRowTests
 
         Click(host, Find(host.World, Card(SkillType.Bomb) + "/BuyButton"));
 
-        Assert.Equal(new[] { Negative }, Sounds(host));
+        Assert.Equal(new[] { NegativeClick }, Sounds(host));
         Assert.Equal(5000, SaveHandler.GetGold());
         Assert.Equal([3, 0, 0, 0, 0, 0], Levels());
         Assert.Equal(notices, host.Log.Lines.Count(l => l.Level == LogLevel.Information && l.Message == "IMPLEMENT ME"));
@@ -228,7 +217,7 @@ public sealed class SkillAnimalRowTests
     {
         var (host, menu) = Start(_ => SaveHandler.SaveSkillFrequencyBoosLevel(5));
         using var _ = host;
-        ShowScreen(host, menu);
+        Open(host, menu.ShowScreenSkillAnimals);
         Assert.Equal("Cooldown: 12s\nDuration: 5s", Stats(host.World, SkillType.FrequencyBoost));
 
         LocalizationManager.Instance!.LoadLanguage("de");
@@ -249,7 +238,7 @@ public sealed class SkillAnimalRowTests
     {
         var (host, menu) = Start();
         using var _ = host;
-        ShowScreen(host, menu);
+        Open(host, menu.ShowScreenSkillAnimals);
         var visited = new List<GameObject?> { host.World.Ui.Focused };
         foreach (var direction in new[] { NavigationDirection.Right, NavigationDirection.Right, NavigationDirection.Down, NavigationDirection.Left, NavigationDirection.Down, NavigationDirection.Up, NavigationDirection.Up })
         {

@@ -11,23 +11,12 @@ namespace Hedgerow.Tests.Menu;
 
 public sealed class UpgradeShopTests
 {
-    private const string Upgrade = "event:/UI/Click/Upgrade";
-    private const string Negative = "event:/UI/Click/Negative";
-
     private static string Row(UpgradeType type) => "MenuCanvas/UpgradeScreen/" + type + "Row";
 
     private static string Price(World world, UpgradeType type) => Find<Text>(world, Row(type) + "/BuyButton/Caption").Value;
 
     private static string[] Pips(World world, UpgradeType type) =>
         Enumerable.Range(1, 5).Select(n => Find<Image>(world, Row(type) + "/Pip" + n).SpriteKey).ToArray();
-
-    /// <summary>Opens the shop and runs the frame its rows set themselves up in; the focus sound is forgotten.</summary>
-    private static void ShowShop(HeadlessHost host, MenuController menu)
-    {
-        menu.ShowUpgradeScreen();
-        host.Step();
-        host.Audio.OneShots.Clear();
-    }
 
     private static int[] Levels() =>
     [
@@ -46,7 +35,7 @@ public sealed class UpgradeShopTests
     {
         var (host, menu) = Start(_ => SaveHandler.SaveGold(100));
         using var _ = host;
-        ShowShop(host, menu);
+        Open(host, menu.ShowUpgradeScreen);
         Assert.Equal("100", Price(host.World, type));
 
         Click(host, Find(host.World, Row(type) + "/BuyButton"));
@@ -60,7 +49,7 @@ public sealed class UpgradeShopTests
         Assert.Equal("200", Price(host.World, type));
 
         // The button's own click is the purchase's: nothing else sounds.
-        Assert.Equal(new[] { Upgrade }, Sounds(host));
+        Assert.Equal(new[] { UpgradeClick }, Sounds(host));
         Assert.Empty(Errors(host));
     }
 
@@ -75,13 +64,13 @@ public sealed class UpgradeShopTests
             SaveHandler.SaveDamageLevel(level);
         });
         using var _ = host;
-        ShowShop(host, menu);
+        Open(host, menu.ShowUpgradeScreen);
         host.World.Ui.SetFocused(Find(host.World, Row(UpgradeType.Damage) + "/BuyButton"));
         host.Audio.OneShots.Clear();
 
         Press(host, i => i.Submit());
 
-        Assert.Equal(new[] { Negative }, Sounds(host));
+        Assert.Equal(new[] { NegativeClick }, Sounds(host));
         Assert.Equal((gold, level), (SaveHandler.GetGold(), SaveHandler.GetPlayerLevelDamage()));
         Assert.Equal(price, Price(host.World, UpgradeType.Damage));
         Assert.Empty(Errors(host));
@@ -93,7 +82,7 @@ public sealed class UpgradeShopTests
         var (host, menu) = Start(_ => SaveHandler.SaveGold(10_000));
         using var _ = host;
         Find<UpgradeSlotUIController>(host.World, Row(UpgradeType.Health)).costIncreaseFactor = 3;
-        ShowShop(host, menu);
+        Open(host, menu.ShowUpgradeScreen);
 
         var prices = new List<string> { Price(host.World, UpgradeType.Health) };
         for (var i = 0; i < 5; i++)
@@ -118,7 +107,7 @@ public sealed class UpgradeShopTests
         });
         using var _ = host;
         Find<UpgradeSlotUIController>(host.World, Row(UpgradeType.Health)).upgradeType = UpgradeType.SkillAnimal;
-        ShowShop(host, menu);
+        Open(host, menu.ShowUpgradeScreen);
 
         Assert.Equal([ArtKeys.MenuPipBought, ArtKeys.MenuPipBought, ArtKeys.MenuPip, ArtKeys.MenuPip, ArtKeys.MenuPip], Pips(host.World, UpgradeType.AttackSpeed));
         Assert.Equal("400", Price(host.World, UpgradeType.AttackSpeed));
@@ -126,7 +115,7 @@ public sealed class UpgradeShopTests
         Assert.Equal("MAX", Price(host.World, UpgradeType.Health));
 
         Click(host, Find(host.World, Row(UpgradeType.Health) + "/BuyButton"));
-        Assert.Equal(new[] { Negative }, Sounds(host));
+        Assert.Equal(new[] { NegativeClick }, Sounds(host));
         Assert.Equal(5000, SaveHandler.GetGold());
         Assert.Equal([0, 0, 2, 0, 0, 0], Levels());
         Assert.Empty(Errors(host));
@@ -137,7 +126,7 @@ public sealed class UpgradeShopTests
     {
         var (host, menu) = Start(_ => SaveHandler.SaveLaneGoalsShootingLevel(5));
         using var _ = host;
-        ShowShop(host, menu);
+        Open(host, menu.ShowUpgradeScreen);
         Assert.Equal("MAX", Price(host.World, UpgradeType.LaneGoalsShooting));
 
         LocalizationManager.Instance!.LoadLanguage("polish");
