@@ -111,9 +111,9 @@ public sealed class LaneGoal : Behaviour
     public void Destroy()
     {
         _laneShootingController?.Die();
-        SetActive(destroyParticle, true);
-        SetActive(icon, false);
-        SetActive(healthSliderObject, false);
+        destroyParticle.SetActiveIfAlive(true);
+        icon.SetActiveIfAlive(false);
+        healthSliderObject.SetActiveIfAlive(false);
     }
 
     protected override void Awake()
@@ -126,13 +126,5 @@ public sealed class LaneGoal : Behaviour
     {
         _gameplayConfig = ConfigManager.Instance?.gameplayConfig;
         currentHealth = MaxHealth;
-    }
-
-    private static void SetActive(GameObject? obj, bool active)
-    {
-        if (obj.IsAlive())
-        {
-            obj!.SetActive(active);
-        }
     }
 }

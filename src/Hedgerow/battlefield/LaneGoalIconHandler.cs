@@ -15,18 +15,10 @@ public sealed class LaneGoalIconHandler : Behaviour
     /// <summary>Shows the icon of the element and hides the others; any other kind hides all five.</summary>
     public void SetIconBasedOnBulletType(BulletType bulletType)
     {
-        SetShown(slow, bulletType == BulletType.Slow);
-        SetShown(fire, bulletType == BulletType.Fire);
-        SetShown(ice, bulletType == BulletType.Ice);
-        SetShown(poison, bulletType == BulletType.Poison);
-        SetShown(electro, bulletType == BulletType.Electro);
-    }
-
-    private static void SetShown(GameObject? icon, bool shown)
-    {
-        if (icon.IsAlive())
-        {
-            icon!.SetActive(shown);
-        }
+        slow.SetActiveIfAlive(bulletType == BulletType.Slow);
+        fire.SetActiveIfAlive(bulletType == BulletType.Fire);
+        ice.SetActiveIfAlive(bulletType == BulletType.Ice);
+        poison.SetActiveIfAlive(bulletType == BulletType.Poison);
+        electro.SetActiveIfAlive(bulletType == BulletType.Electro);
     }
 }

@@ -69,7 +69,7 @@ public sealed class PlayerShootingController : Behaviour
 
         _runningBoosts++;
         _shotInterval = boostedInterval;
-        SetShown(boostEffect, true);
+        boostEffect.SetActiveIfAlive(true);
         _currentRoutine = StartCoroutine(ShootBullet());
 
         yield return new WaitForSeconds(duration);
@@ -78,7 +78,7 @@ public sealed class PlayerShootingController : Behaviour
         if (_runningBoosts == 0)
         {
             _shotInterval = _intervalWithoutBoost;
-            SetShown(boostEffect, false);
+            boostEffect.SetActiveIfAlive(false);
         }
     }
 
@@ -157,13 +157,5 @@ public sealed class PlayerShootingController : Behaviour
         }
 
         return _intervalWait;
-    }
-
-    private static void SetShown(GameObject? obj, bool shown)
-    {
-        if (obj.IsAlive())
-        {
-            obj!.SetActive(shown);
-        }
     }
 }

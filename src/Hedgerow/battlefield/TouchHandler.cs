@@ -10,21 +10,13 @@ public sealed class TouchHandler : Behaviour
 
     public void DeactivatePlayerMovementByTouch()
     {
-        SetShown(touchUpwards, false);
-        SetShown(touchDownwards, false);
+        touchUpwards.SetActiveIfAlive(false);
+        touchDownwards.SetActiveIfAlive(false);
     }
 
     public void ActivatePlayerMovementByTouch()
     {
-        SetShown(touchUpwards, true);
-        SetShown(touchDownwards, true);
-    }
-
-    private static void SetShown(GameObject? button, bool shown)
-    {
-        if (button.IsAlive())
-        {
-            button!.SetActive(shown);
-        }
+        touchUpwards.SetActiveIfAlive(true);
+        touchDownwards.SetActiveIfAlive(true);
     }
 }

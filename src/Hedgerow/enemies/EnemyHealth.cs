@@ -133,10 +133,7 @@ public sealed class EnemyHealth : Behaviour
         }
 
         _coreController?.goldController?.AddGold(CalculateDaisyAmount());
-        if (healthSliderObject.IsAlive())
-        {
-            healthSliderObject!.SetActive(false);
-        }
+        healthSliderObject.SetActiveIfAlive(false);
 
         _enemyStatusController?.Reset();
         if (_config is { isBoss: true })

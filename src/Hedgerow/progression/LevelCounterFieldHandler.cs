@@ -29,10 +29,7 @@ public sealed class LevelCounterFieldHandler : Behaviour
         var shown = Math.Min(count, wheat.Length);
         for (var i = 0; i < shown; i++)
         {
-            if (wheat[i].IsAlive())
-            {
-                wheat[i].SetActive(true);
-            }
+            wheat[i].SetActiveIfAlive(true);
         }
     }
 }
