@@ -5,6 +5,7 @@ using Hedgerow.Engine.Rendering;
 using Hedgerow.Engine.UI;
 using Hedgerow.Platform;
 using Hedgerow.Progression;
+using Hedgerow.Skills;
 
 namespace Hedgerow.Menu;
 
@@ -38,33 +39,23 @@ public static class SkillAnimalsScreenBuilder
     private static readonly LabelStyle DescriptionStyle = ScreenText.OnPanel with { FontSize = 26f, WordWrap = true, Color = ScreenColors.InkSoft, Alignment = TextAlignment.TopCenter };
     private static readonly LabelStyle StatsStyle = ScreenText.OnPanel with { FontSize = 30f, Alignment = TextAlignment.MiddleCenter };
 
-    /// <summary>The skills in the order of the cards: the skill, its name key and its description key.</summary>
-    private static readonly (SkillType Skill, string Name, string Description)[] Skills =
-    [
-        (SkillType.Bomb, "skills_bomb", "skills_bomb_desc"),
-        (SkillType.LightningStrike, "skills_lightning_strike", "skills_lightning_strike_desc"),
-        (SkillType.LaneStomp, "skills_lane_stomp", "skills_lane_stomp_desc"),
-        (SkillType.ColumnDamage, "skills_column_sweep", "skills_column_sweep_desc"),
-        (SkillType.FrequencyBoost, "skills_fire_rate_boost", "skills_fire_rate_boost_desc"),
-        (SkillType.StatusDealer, "skills_status_dealer", "skills_status_dealer_desc"),
-    ];
-
     /// <summary>The screen and the button that takes the focus when it shows (the first card's).</summary>
     public static (GameObject Screen, Button First) Build(GameObject canvas, MenuController menu)
     {
         var page = MenuPage.Build(canvas, "SkillAnimalsScreen", "skills_title", PanelSize, menu.ShowStartScreen);
         var daisies = DaisyCounterBuilder.BuildMenuAmount(page.Screen);
-        var buyButtons = new Button[Skills.Length];
-        for (var i = 0; i < Skills.Length; i++)
+        var skills = SkillKinds.All;
+        var buyButtons = new Button[skills.Count];
+        for (var i = 0; i < skills.Count; i++)
         {
-            var (skill, nameKey, descriptionKey) = Skills[i];
+            var kind = skills[i];
             var at = new Vector2(CardsLeft + ((i % Columns) * (CardSize.X + CardGap)), CardsTop + ((i / Columns) * (CardSize.Y + CardGap)));
-            var card = Screens.Panel(page.Panel, skill + "Card", Place.At(Anchor.TopLeft, at, CardSize), CardTint);
-            Screens.Label(card, "Name", Place.At(Anchor.TopCenter, new Vector2(0f, NameTop), NameSize), NameStyle with { Key = nameKey });
-            Screens.Label(card, "Description", Place.At(Anchor.TopCenter, new Vector2(0f, DescriptionTop), DescriptionSize), DescriptionStyle with { Key = descriptionKey });
+            var card = Screens.Panel(page.Panel, kind.Type + "Card", Place.At(Anchor.TopLeft, at, CardSize), CardTint);
+            Screens.Label(card, "Name", Place.At(Anchor.TopCenter, new Vector2(0f, NameTop), NameSize), NameStyle with { Key = kind.NameKey });
+            Screens.Label(card, "Description", Place.At(Anchor.TopCenter, new Vector2(0f, DescriptionTop), DescriptionSize), DescriptionStyle with { Key = kind.DescriptionKey });
             var stats = Screens.Label(card, "Stats", Place.At(Anchor.TopCenter, new Vector2(0f, StatsTop), StatsSize), StatsStyle);
             var row = Screens.Group(card, "Row", Place.At(Anchor.BottomCenter, new Vector2(0f, -SlotBottom), SlotSize));
-            var slot = new UpgradeSlotSkillAnimalUIController { upgradeType = UpgradeType.SkillAnimal, skillType = skill, description = stats };
+            var slot = new UpgradeSlotSkillAnimalUIController { upgradeType = UpgradeType.SkillAnimal, skillType = kind.Type, description = stats };
             buyButtons[i] = UpgradeScreenBuilder.BuildSlot(row, slot, daisies, CardSlot);
         }
 
