@@ -235,6 +235,8 @@ public sealed class DesktopHost
             webRequests.Tick();
             world.Step(seconds);
 
+            // A scene loaded at the end of this frame is drawn as its components set it up, never before.
+            world.StartLoadedScene();
             Raylib.BeginDrawing();
             renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             frame++;

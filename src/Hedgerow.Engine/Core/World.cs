@@ -24,7 +24,12 @@ namespace Hedgerow.Engine;
 ///   9. end of frame: deferred destroys, then the frame's saved values are
 ///      handed to the save writer (written off this thread), then a requested
 ///      scene load (which waits until the save file is written);
-///  10. the host renders (outside this call).
+///  10. the host renders (outside this call). A host that draws first calls
+///      <see cref="StartLoadedScene"/>: after a frame that loaded a scene it
+///      runs the new scene's first activations there and then, so no scene is
+///      drawn before its components have started; otherwise (and in the
+///      headless host, whose tests may set a freshly loaded scene up) they run
+///      at step 4 of the next frame.
 /// </summary>
 public sealed class World
 {
@@ -42,6 +47,7 @@ public sealed class World
     private readonly List<GameObject> objectScratch = new();
     private Exception? lastReported;
     private string? pendingScene;
+    private bool loadedAtFrameEnd;
     private long sequence;
     private bool objectsDirty;
 
@@ -91,6 +97,7 @@ public sealed class World
     public void Step(float frameSeconds)
     {
         current = this;
+        loadedAtFrameEnd = false;
         Time.Advance(frameSeconds);
         Services.Input.BeginFrame();
         Ui.Process();
@@ -101,6 +108,20 @@ public sealed class World
         Routines.Tick();
         Services.Audio.Update(frameSeconds);
         EndOfFrame();
+    }
+
+    /// <summary>
+    /// When the frame just run ended in a scene load, runs the first activations that load made due
+    /// (they would otherwise wait for step 4 of the next frame); else does nothing. For a host that
+    /// draws, between <see cref="Step"/> and drawing.
+    /// </summary>
+    public void StartLoadedScene()
+    {
+        if (loadedAtFrameEnd)
+        {
+            loadedAtFrameEnd = false;
+            RunPendingStarts();
+        }
     }
 
     private void RunPendingStarts()
@@ -175,6 +196,7 @@ public sealed class World
             var name = pendingScene;
             pendingScene = null;
             LoadSceneNow(name);
+            loadedAtFrameEnd = true;
         }
 
         if (objectsDirty)

@@ -160,6 +160,47 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A scene loaded in the game's course is drawn as its components set it up from its very first picture: the
+    /// menu the splash leads to shows, on a fresh save, no start button under locked Wolfy and the focus mark on Kitty's.
+    /// </summary>
+    [XvfbFact]
+    public void The_first_picture_of_a_scene_loaded_during_play_shows_it_set_up()
+    {
+        var folder = Path.Combine(ShotFolder, "first-picture");
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        Directory.CreateDirectory(folder);
+
+        // At 0.1 s a frame the splash leads on near frame 37; a picture of every frame round that.
+        List<string> switches = ["--frames", "46", "--frame-time", "0.1"];
+        for (var frame = 28; frame <= 46; frame++)
+        {
+            switches.AddRange(["--screenshot-at", $"{frame}={Path.Combine(folder, $"frame-{frame}.ppm")}"]);
+        }
+
+        var (code, log) = GameProcess.Run(switches, underXvfb: true);
+        output.WriteLine(log);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("ERROR", log);
+        var lines = log.Split('\n');
+        var loaded = Array.FindIndex(lines, static l => l.Contains("Scene Menu loaded.", StringComparison.Ordinal));
+        Assert.True(loaded >= 0, "the splash never led to the menu");
+        var shot = Array.FindIndex(lines, loaded + 1, static l => l.Contains("Screenshot saved to ", StringComparison.Ordinal));
+        Assert.True(shot > loaded, "no picture was taken after the menu was loaded");
+        var path = lines[shot][(lines[shot].IndexOf("Screenshot saved to ", StringComparison.Ordinal) + "Screenshot saved to ".Length)..].TrimEnd('\r', '.');
+
+        var image = PpmImage.Read(path);
+        // The meadow is green too: only the button's own face counts.
+        AssertFewer(image, 535, 771, 24, static (r, g, b) => Math.Abs(r - Palette.ButtonGreen.R) + Math.Abs(g - Palette.ButtonGreen.G) + Math.Abs(b - Palette.ButtonGreen.B) < 12,
+            $"{Path.GetFileName(path)}: a start button under locked Wolfy");
+        AssertFocusMark(image, KittyStartMarkStrip, expected: true, $"{Path.GetFileName(path)}: Kitty's focused start button");
+    }
+
+    /// <summary>
     /// The whole game from launch, driven only by scripted input at fixed frames with a fixed step a frame: the splash
     /// leads to the menu; a click on Wolfy's start button (every hero unlocked) starts a run behind the loader; the run
     /// opens, Wolfy throws; the first rat to reach a post fells the farm (quick death); Enter on the death screen's
@@ -492,6 +533,9 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     // Strips (reference pixels) just outside the Play button (above it) and the music slider (below it), where the mark's band runs.
     private static readonly (int X, int Y, int W, int H) PlayMarkStrip = (1480, 268, 270, 16);
     private static readonly (int X, int Y, int W, int H) SliderMarkStrip = (1480, 536, 270, 16);
+
+    // The strip just above Kitty's start button in the menu.
+    private static readonly (int X, int Y, int W, int H) KittyStartMarkStrip = (190, 706, 220, 16);
 
     /// <summary>Runs the showcase for some frames and reads its last picture (a PNG is kept beside it for a look by eye).</summary>
     private PpmImage RunShowcase(int frames, string name)

@@ -202,6 +202,41 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ASceneLoadedAtTheFrameEndCanBeStartedBeforeItIsDrawnAndNothingElseStartsEarly()
+    {
+        using var host = new HeadlessHost();
+        host.World.ThrowOnHookFailure = true;
+        var journal = new List<string>();
+        host.World.RegisterScene("A", w => new GameObject(w, "a").AddComponent(new Probe { Journal = journal, Id = "a" }));
+        host.World.RegisterScene("B", w => new GameObject(w, "b").AddComponent(new Probe { Journal = journal, Id = "b" }));
+
+        // A scene loaded outside a frame waits for the next frame, where it can still be set up.
+        host.World.LoadSceneNow("A");
+        host.World.StartLoadedScene();
+        Assert.Equal(["a:Awake", "a:Enable"], journal);
+        host.Step();
+
+        // An object made between frames is no scene load either.
+        journal.Clear();
+        new GameObject(host.World, "late").AddComponent(new Probe { Journal = journal, Id = "late" });
+        host.World.StartLoadedScene();
+        Assert.Equal(["late:Awake", "late:Enable"], journal);
+        host.Step();
+
+        journal.Clear();
+        host.World.LoadScene("B");
+        host.Step();
+        Assert.Equal(["a:Update", "late:Update", "a:Disable", "a:Destroy", "late:Disable", "late:Destroy", "b:Awake", "b:Enable"], journal);
+        host.World.StartLoadedScene();
+        Assert.Equal(["b:Start"], journal[8..]);
+
+        // Once only: the next frame updates it without starting it again.
+        host.World.StartLoadedScene();
+        host.Step();
+        Assert.Equal(["b:Start", "b:Update"], journal[8..]);
+    }
+
+    [Fact]
     public void FindsByTagAndTypeSeeOnlyActiveObjects()
     {
         var (host, _) = SceneWith((w, j) =>
