@@ -21,8 +21,12 @@ public enum EnemyParts
     Boss = 4,
 }
 
-/// <summary>One enemy kind as the scene builds it: its drawing, its figure's height in world units, its hit box and its parts.</summary>
-public readonly record struct EnemyKind(EnemyType Type, string FigureKey, float FigureSize, Vector2 HitBox, EnemyParts Parts)
+/// <summary>
+/// One enemy kind as the scene builds it: its drawing, its figure's height in world units, how high
+/// the drawing reaches as it walks and attacks (a share of that height, measured from the drawing and
+/// rounded up; above 1 for flyers, which hover over their box), its hit box and its parts.
+/// </summary>
+public readonly record struct EnemyKind(EnemyType Type, string FigureKey, float FigureSize, float FigureTop, Vector2 HitBox, EnemyParts Parts)
 {
     public bool Has(EnemyParts part) => (Parts & part) == part;
 }
@@ -38,29 +42,29 @@ public static class EnemyKinds
 {
     public static readonly IReadOnlyList<EnemyKind> All =
     [
-        new(EnemyType.RatBlack, ArtKeys.EnemyRatBlack, 1.1f, new(0.8f, 0.7f), EnemyParts.None),
-        new(EnemyType.RatWhite, ArtKeys.EnemyRatWhite, 1.1f, new(0.8f, 0.7f), EnemyParts.None),
-        new(EnemyType.RatInfected, ArtKeys.EnemyRatInfected, 1.15f, new(0.8f, 0.75f), EnemyParts.None),
-        new(EnemyType.RatPossessed, ArtKeys.EnemyRatPossessed, 1.2f, new(0.85f, 0.8f), EnemyParts.None),
-        new(EnemyType.Bat, ArtKeys.EnemyBat, 1.1f, new(0.8f, 0.8f), EnemyParts.None),
-        new(EnemyType.Boar, ArtKeys.EnemyBoar, 1.5f, new(1.1f, 1f), EnemyParts.None),
-        new(EnemyType.BoarMiner, ArtKeys.EnemyBoarMiner, 1.6f, new(1.1f, 1.1f), EnemyParts.Spawner),
-        new(EnemyType.BoarPirate, ArtKeys.EnemyBoarPirate, 1.6f, new(1.1f, 1.1f), EnemyParts.Turret),
-        new(EnemyType.Bear, ArtKeys.EnemyBear, 1.8f, new(1.2f, 1.4f), EnemyParts.None),
-        new(EnemyType.BearBlack, ArtKeys.EnemyBearBlack, 2f, new(1.3f, 1.6f), EnemyParts.None),
-        new(EnemyType.Wolf, ArtKeys.EnemyWolf, 1.5f, new(1.1f, 1f), EnemyParts.None),
-        new(EnemyType.Wasp, ArtKeys.EnemyWasp, 1.1f, new(0.8f, 0.8f), EnemyParts.None),
-        new(EnemyType.CaterPillar, ArtKeys.EnemyCaterPillar, 1.2f, new(1f, 0.7f), EnemyParts.None),
-        new(EnemyType.CaterPillarCave, ArtKeys.EnemyCaterPillarCave, 1.4f, new(1.1f, 0.8f), EnemyParts.None),
-        new(EnemyType.Crawler, ArtKeys.EnemyCrawler, 1.1f, new(0.9f, 0.7f), EnemyParts.None),
-        new(EnemyType.MeatBug, ArtKeys.EnemyMeatBug, 1.3f, new(1f, 0.8f), EnemyParts.None),
-        new(EnemyType.Scarab, ArtKeys.EnemyScarab, 1.3f, new(1f, 0.8f), EnemyParts.None),
-        new(EnemyType.ScarabPurple, ArtKeys.EnemyScarabPurple, 1.4f, new(1.05f, 0.85f), EnemyParts.None),
-        new(EnemyType.Larva, ArtKeys.EnemyLarva, 0.8f, new(0.6f, 0.5f), EnemyParts.None),
-        new(EnemyType.BossRatKing, ArtKeys.EnemyBossRatKing, 2.3f, new(1.4f, 1.6f), EnemyParts.Boss),
-        new(EnemyType.BossBoarPossessed, ArtKeys.EnemyBossBoarPossessed, 2.4f, new(1.6f, 1.6f), EnemyParts.Boss),
-        new(EnemyType.BossBearPossessed, ArtKeys.EnemyBossBearPossessed, 2.6f, new(1.6f, 1.8f), EnemyParts.Boss),
-        new(EnemyType.BossBugQueen, ArtKeys.EnemyBossBugQueen, 2.5f, new(1.6f, 1.6f), EnemyParts.Boss | EnemyParts.Spawner),
+        new(EnemyType.RatBlack, ArtKeys.EnemyRatBlack, 1.1f, 0.7f, new(0.8f, 0.7f), EnemyParts.None),
+        new(EnemyType.RatWhite, ArtKeys.EnemyRatWhite, 1.1f, 0.7f, new(0.8f, 0.7f), EnemyParts.None),
+        new(EnemyType.RatInfected, ArtKeys.EnemyRatInfected, 1.15f, 0.75f, new(0.8f, 0.75f), EnemyParts.None),
+        new(EnemyType.RatPossessed, ArtKeys.EnemyRatPossessed, 1.2f, 0.7f, new(0.85f, 0.8f), EnemyParts.None),
+        new(EnemyType.Bat, ArtKeys.EnemyBat, 1.1f, 1.25f, new(0.8f, 0.8f), EnemyParts.None),
+        new(EnemyType.Boar, ArtKeys.EnemyBoar, 1.5f, 0.8f, new(1.1f, 1f), EnemyParts.None),
+        new(EnemyType.BoarMiner, ArtKeys.EnemyBoarMiner, 1.6f, 0.8f, new(1.1f, 1.1f), EnemyParts.Spawner),
+        new(EnemyType.BoarPirate, ArtKeys.EnemyBoarPirate, 1.6f, 0.85f, new(1.1f, 1.1f), EnemyParts.Turret),
+        new(EnemyType.Bear, ArtKeys.EnemyBear, 1.8f, 0.85f, new(1.2f, 1.4f), EnemyParts.None),
+        new(EnemyType.BearBlack, ArtKeys.EnemyBearBlack, 2f, 0.85f, new(1.3f, 1.6f), EnemyParts.None),
+        new(EnemyType.Wolf, ArtKeys.EnemyWolf, 1.5f, 0.8f, new(1.1f, 1f), EnemyParts.None),
+        new(EnemyType.Wasp, ArtKeys.EnemyWasp, 1.1f, 1.1f, new(0.8f, 0.8f), EnemyParts.None),
+        new(EnemyType.CaterPillar, ArtKeys.EnemyCaterPillar, 1.2f, 0.9f, new(1f, 0.7f), EnemyParts.None),
+        new(EnemyType.CaterPillarCave, ArtKeys.EnemyCaterPillarCave, 1.4f, 0.85f, new(1.1f, 0.8f), EnemyParts.None),
+        new(EnemyType.Crawler, ArtKeys.EnemyCrawler, 1.1f, 0.85f, new(0.9f, 0.7f), EnemyParts.None),
+        new(EnemyType.MeatBug, ArtKeys.EnemyMeatBug, 1.3f, 0.7f, new(1f, 0.8f), EnemyParts.None),
+        new(EnemyType.Scarab, ArtKeys.EnemyScarab, 1.3f, 0.65f, new(1f, 0.8f), EnemyParts.None),
+        new(EnemyType.ScarabPurple, ArtKeys.EnemyScarabPurple, 1.4f, 0.65f, new(1.05f, 0.85f), EnemyParts.None),
+        new(EnemyType.Larva, ArtKeys.EnemyLarva, 0.8f, 0.65f, new(0.6f, 0.5f), EnemyParts.None),
+        new(EnemyType.BossRatKing, ArtKeys.EnemyBossRatKing, 2.3f, 0.8f, new(1.4f, 1.6f), EnemyParts.Boss),
+        new(EnemyType.BossBoarPossessed, ArtKeys.EnemyBossBoarPossessed, 2.4f, 0.8f, new(1.6f, 1.6f), EnemyParts.Boss),
+        new(EnemyType.BossBearPossessed, ArtKeys.EnemyBossBearPossessed, 2.6f, 0.85f, new(1.6f, 1.8f), EnemyParts.Boss),
+        new(EnemyType.BossBugQueen, ArtKeys.EnemyBossBugQueen, 2.5f, 1.15f, new(1.6f, 1.6f), EnemyParts.Boss | EnemyParts.Spawner),
     ];
 
     /// <summary>

@@ -20,7 +20,7 @@ public static class EnemyTemplates
     // The figure stands with its feet this far below the enemy's point (which is a little above the lane's line).
     private const float FeetBelowPoint = 0.7f;
 
-    // The health bar hangs this far above the figure's head, the icon row this far above the bar.
+    // The health bar hangs this far above the top of the figure's drawing, the icon row this far above the bar.
     private const float BarAboveHead = 0.15f;
     private const float IconsAboveBar = 0.3f;
     private static readonly Vector2 BarPixels = new(80f, 11f);
@@ -75,7 +75,7 @@ public static class EnemyTemplates
                 DeathDuration = FigureDeathSeconds,
             });
 
-            var barHeight = kind.FigureSize - FeetBelowPoint + BarAboveHead;
+            var barHeight = (kind.FigureSize * kind.FigureTop) - FeetBelowPoint + BarAboveHead;
             var bar = Screens.WorldBar(root, "HealthBar",
                 new WorldPlace(new Vector3(0f, barHeight, -0.1f), kind.Has(EnemyParts.Boss) ? BossBarPixels : BarPixels, FieldOrder.Effect),
                 new BarStyle { FillColor = BarColor });

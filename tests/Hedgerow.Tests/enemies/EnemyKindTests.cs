@@ -56,11 +56,11 @@ public sealed class EnemyKindTests
         config.ratBlack.enemyTemplate = new Template("Rat", w => new GameObject(w, "Rat"));
         var rows = new List<EnemyKind>
         {
-            new(EnemyType.RatBlack, "Rat", 1f, Vector2.One, EnemyParts.Turret),
-            new(EnemyType.RatBlack, "Rat", 1f, Vector2.One, EnemyParts.None),
-            new(EnemyType.BoarPirate, "Boar", 1f, Vector2.One, EnemyParts.Turret),
-            new(EnemyType.BoarMiner, "Boar", 1f, Vector2.One, EnemyParts.Spawner),
-            new(EnemyType.Base, "Base", 1f, Vector2.One, EnemyParts.None),
+            new(EnemyType.RatBlack, "Rat", 1f, 1f, Vector2.One, EnemyParts.Turret),
+            new(EnemyType.RatBlack, "Rat", 1f, 1f, Vector2.One, EnemyParts.None),
+            new(EnemyType.BoarPirate, "Boar", 1f, 1f, Vector2.One, EnemyParts.Turret),
+            new(EnemyType.BoarMiner, "Boar", 1f, 1f, Vector2.One, EnemyParts.Spawner),
+            new(EnemyType.Base, "Base", 1f, 1f, Vector2.One, EnemyParts.None),
         };
 
         EnemyKinds.Check(rows, config, log);
