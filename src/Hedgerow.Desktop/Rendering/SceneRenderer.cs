@@ -346,7 +346,7 @@ public sealed class SceneRenderer : IDisposable
                     meter.Sample();
                     break;
                 case Selectable s when ReferenceEquals(node, focused) && s.IsInteractable() && s.GetComponent<RectTransform>() is { } rt:
-                    focusRect = space.Map(rt.GetScreenRect());
+                    focusRect = space.Map(FocusArea(s, rt));
                     focusScale = space.Scale;
                     break;
             }
@@ -357,6 +357,26 @@ public sealed class SceneRenderer : IDisposable
         {
             DrawTree(children[i], space, time, isRoot: false);
         }
+    }
+
+    /// <summary>
+    /// What the focus mark goes round: the control; for a slider also the ends of its round knob, which
+    /// stands out past the track's ends at either end of its travel (the mark keeps the track's height).
+    /// </summary>
+    private static Rect FocusArea(Selectable s, RectTransform rt)
+    {
+        var area = rt.GetScreenRect();
+        if (s is not Slider { HandleRect: { } handle } || !handle.GameObject.ActiveInHierarchy)
+        {
+            return area;
+        }
+
+        // The knob is drawn as a circle as wide as its rect is short, in the rect's middle.
+        var knob = handle.GetScreenRect();
+        var half = MathF.Min(knob.Width, knob.Height) * 0.5f;
+        var left = MathF.Min(area.X, knob.Center.X - half);
+        var right = MathF.Max(area.Right, knob.Center.X + half);
+        return area with { X = left, Width = right - left };
     }
 
     private void DrawGraphic(Graphic g, CanvasSpace space, float time)

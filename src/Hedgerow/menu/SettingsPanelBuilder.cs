@@ -55,7 +55,7 @@ public static class SettingsPanelBuilder
     private const float ControlLeft = 430f;
     private const float ArrowSide = 84f;
     private const float ValueGap = 14f;
-    private const float SliderGap = 40f;
+    private const float SliderGap = 60f;
     private const float SliderHeight = 40f;
     private const float IconSide = 64f;
 
