@@ -91,7 +91,8 @@ public static class Screens
 
     /// <summary>
     /// A counter of the heads-up display: an opaque plate with the sign of what it counts
-    /// at its left and the number right beside it, in ink. Returns the number's label.
+    /// at its left and the number in ink, centred in the rest of the plate so a short
+    /// number leaves no wide gap at one end. Returns the number's label.
     /// </summary>
     public static Text Counter(GameObject parent, string name, Place place, string iconKey, LabelStyle style)
     {
@@ -103,7 +104,7 @@ public static class Screens
         var left = iconLeft + side + CounterGap;
         var right = inset * 2f;
         var numberPlace = new Place(Vector2.Zero, Vector2.One, Anchor.TopLeft, new Vector2(left, inset * 0.5f), new Vector2(-(left + right), -inset));
-        return Label(plate, "Count", numberPlace, style with { Alignment = TextAlignment.MiddleLeft, Color = ScreenColors.Ink });
+        return Label(plate, "Count", numberPlace, style with { Alignment = TextAlignment.MiddleCenter, Color = ScreenColors.Ink });
     }
 
     /// <summary>A button with its picture, its optional caption, its click and its sound.</summary>

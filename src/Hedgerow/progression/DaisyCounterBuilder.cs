@@ -15,7 +15,7 @@ public static class DaisyCounterBuilder
     // The count may run to ten digits: it shrinks to fit its place.
     private static readonly LabelStyle CountStyle = new() { FontSize = 44f, MinFontSize = LabelStyle.LegibleFontSize };
 
-    /// <summary>The run's counter on its plate: the daisy, and the number right beside it.</summary>
+    /// <summary>The run's counter on its plate: the daisy, and the number beside it.</summary>
     public static void BuildHud(GameObject hud, CoreController hub)
     {
         var daisies = Plate(hud);
