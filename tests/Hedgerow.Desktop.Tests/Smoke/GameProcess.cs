@@ -11,6 +11,9 @@ internal static class GameProcess
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Hedgerow.Desktop.dll");
 
+    /// <summary>The step smoke runs take when they name none: a 60 Hz frame.</summary>
+    public const string FixedFrameSeconds = "0.0166667";
+
     /// <summary>
     /// Runs the game (under xvfb-run when <paramref name="underXvfb"/>, on a virtual screen of
     /// <paramref name="screen"/> pixels) with the switches; returns exit code and output.
@@ -41,9 +44,18 @@ internal static class GameProcess
         }
 
         info.ArgumentList.Add(GameDll);
-        foreach (var s in switches)
+        var given = switches.ToList();
+        foreach (var s in given)
         {
             info.ArgumentList.Add(s);
+        }
+
+        // A fixed step unless the test sets its own: frame N is then the same moment of the game
+        // on a fast machine and a busy one, so screenshots taken by frame show what they should.
+        if (!given.Contains("--frame-time"))
+        {
+            info.ArgumentList.Add("--frame-time");
+            info.ArgumentList.Add(FixedFrameSeconds);
         }
 
         var data = Directory.CreateTempSubdirectory("hedgerow-smoke-").FullName;
