@@ -134,15 +134,8 @@ public static class ScreenText
         OutlineColor = ScreenColors.Ink,
     };
 
-    /// <summary>Text straight over the picture.</summary>
-    public static readonly LabelStyle OnPicture = new()
-    {
-        FontSize = 40f,
-        MinFontSize = LabelStyle.LegibleFontSize,
-        Color = ScreenColors.TextLight,
-        OutlineWidth = 4f,
-        OutlineColor = ScreenColors.Ink,
-    };
+    /// <summary>Text straight over the picture: light with an ink outline, as on a button.</summary>
+    public static readonly LabelStyle OnPicture = ButtonCaption;
 
     /// <summary>Text on a cream panel: ink, no outline.</summary>
     public static readonly LabelStyle OnPanel = new()
